@@ -39,9 +39,10 @@ internal static class DurableFile
     /// <summary>
     /// Reads <paramref name="path"/> and hands its bytes to <paramref name="tryApply"/>, which applies them and returns
     /// null, or returns what is wrong with them. A damaged file is set aside and its backup tried. Logs one line for
-    /// anything other than a good or missing file. Never throws for file problems.
+    /// anything other than a good or missing file; <paramref name="emptyOutcome"/> says what happens without a usable
+    /// backup ("started empty"). Never throws for file problems.
     /// </summary>
-    internal static DurableLoad Load(string path, string label, Func<byte[], string?> tryApply)
+    internal static DurableLoad Load(string path, string label, string emptyOutcome, Func<byte[], string?> tryApply)
     {
         byte[] bytes;
         try
@@ -96,7 +97,7 @@ internal static class DurableFile
             Log.Info(start + " and loaded " + System.IO.Path.GetFileName(backup) + ".");
             return DurableLoad.RestoredFromBackup;
         }
-        Log.Info(start + " and started empty (no usable " + System.IO.Path.GetFileName(backup) + ": " + backupProblem + ").");
+        Log.Info(start + " and " + emptyOutcome + " (no usable " + System.IO.Path.GetFileName(backup) + ": " + backupProblem + ").");
         return DurableLoad.StartedEmpty;
     }
 

@@ -43,6 +43,10 @@ public sealed class JsonTree
             throw new JsonTreeException(name, "not valid JSON at line " + (e.LineNumber + 1) + ", byte " + (e.BytePositionInLine + 1)
                 + " (" + e.Message + ")", e);
         }
+        catch (ArgumentException e)
+        {
+            throw new JsonTreeException(name, "not valid JSON (" + e.Message + ")", e);
+        }
     }
 
     /// <summary>The kind of this value.</summary>

@@ -59,7 +59,7 @@ public sealed class SaveFile
             return;
         }
 
-        DurableLoad outcome = DurableFile.Load(Path, Label, bytes =>
+        DurableLoad outcome = DurableFile.Load(Path, Label, "started empty", bytes =>
         {
             var readInts = new Dictionary<string, int>(StringComparer.Ordinal);
             var readStrings = new Dictionary<string, string>(StringComparer.Ordinal);

@@ -57,7 +57,7 @@ public sealed class SettingsFile
             settings.canWrite = false;
             return settings;
         }
-        DurableLoad outcome = DurableFile.Load(settings.Path!, Label, settings.TryApply);
+        DurableLoad outcome = DurableFile.Load(settings.Path!, Label, "fell back to defaults", settings.TryApply);
         if (outcome == DurableLoad.Unreadable)
         {
             settings.canWrite = false;
