@@ -3,6 +3,9 @@ using Sizzle.Platform.Input;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Scenes;
+using Sizzle.Platform.Services;
+using Sizzle.Platform.Services.Ads;
+using Sizzle.Platform.Storage;
 using Sizzle.Platform.Ui;
 
 namespace Sizzle.Platform.Hosting;
@@ -33,15 +36,34 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Raised once per frame before it runs (hosts extensions pump scripted services here).</summary>
     public event Action? BeforeFrame;
 
-    public HeadlessHost(string? saveDirectory = null)
+    /// <summary>Links the game asked to open (never opened headless).</summary>
+    public List<string> OpenedLinks { get; } = new();
+
+    /// <summary>
+    /// Resets every process-wide value, opens the saved state in <paramref name="saveDirectory"/>
+    /// (a new temporary folder when null), seeds the random numbers and installs the recording
+    /// audio device and the scripted ads.
+    /// </summary>
+    public HeadlessHost(string? saveDirectory = null, int seed = 0)
     {
         ProcessState.ResetAll();
         ownsSaveDirectory = saveDirectory is null;
         SaveDirectory = saveDirectory ?? Directory.CreateTempSubdirectory("sizzle-test-").FullName;
         Directory.CreateDirectory(SaveDirectory);
+        FrameErrors.Sink = Log.Info;
+        SavedState.Open(SaveDirectory);
+        Analytics.Open(SaveDirectory);
+        Rand.Seed(seed);
+        App.OpenUrlHandler = OpenedLinks.Add;
         AudioDevice.Current = Audio;
+        Loop.EndOfFrame = SavedState.FlushIfDirty;
+        BeforeFrame += PumpAds;
         HostStarted?.Invoke(this);
     }
+
+    private static void PumpAds() => ScriptedAds.Pump(ReportAdError);
+
+    private static void ReportAdError(Exception e) => FrameErrors.Report(e, null, "ad callback");
 
     /// <summary>Raised by every new host after the reset; platform services attach themselves here.</summary>
     public static event Action<HeadlessHost>? HostStarted;
@@ -131,8 +153,12 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Live objects in the scene and the survivors (for leak checks).</summary>
     public int LiveObjects => World.CountObjects();
 
+    /// <summary>Flushes and closes the saved state, then removes the temporary save folder if this host made it.</summary>
     public void Dispose()
     {
+        SavedState.Close();
+        Analytics.Close();
+        Log.CloseFile();
         if (ownsSaveDirectory)
         {
             try { Directory.Delete(SaveDirectory, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
