@@ -1,3 +1,5 @@
+using Sizzle.Platform.Hosting;
+
 namespace Sizzle.Game.Data;
 
 /// <summary>
@@ -82,6 +84,11 @@ public static class GameConstants
     public const string minceMaker_Table2 = "MinceMaker Table 2";
     public const string nachoMaker_Table2 = "NachoMaker Table 2";
     public const string pressureMaker_Table2 = "Pressure Make Table 2";
+
+    static GameConstants()
+    {
+        ProcessState.Register(ResetProcessState);
+    }
 
     /// <summary>The level that announces the coming level on the map instead of starting.</summary>
     public const int LastLevel = 21;

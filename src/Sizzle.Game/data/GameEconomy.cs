@@ -1,4 +1,6 @@
 using System.Collections.Immutable;
+using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Storage;
 
 namespace Sizzle.Game.Data;
 
@@ -101,6 +103,11 @@ public sealed class GameEconomy
 
     private readonly Dictionary<string, ImmutableArray<int>> byName = new(StringComparer.Ordinal);
     private readonly List<string> tableNames = new();
+
+    static GameEconomy()
+    {
+        ProcessState.Register(ResetProcessState);
+    }
 
     private GameEconomy()
     {
@@ -220,8 +227,56 @@ public sealed class GameEconomy
         return table[upgradeNumber];
     }
 
+    /// <summary>The saved integer under <paramref name="itemName"/> (0 when absent), e.g. a station name + "UpgradeNumber".</summary>
+    public int getPriceOrTime(string itemName) => SavedState.GetInt(itemName, 0);
+
+    /// <summary>Adds <paramref name="priceOrTime"/> to the saved integer under <paramref name="itemName"/> (absent counts as 0).</summary>
+    public void SetPriceOrTime(string itemName, int priceOrTime) => Add(itemName, priceOrTime);
+
+    /// <summary>No-angry-customer boosts in stock. Assigning v adds v to the stock; it never replaces it.</summary>
+    public int SET_GET_TOTAL_BOOST_NO_CUSTOMER_ANGRY
+    {
+        get => SavedState.GetInt(GameConstants.numberOfCustomerBoosts, 0);
+        set => Add(GameConstants.numberOfCustomerBoosts, value);
+    }
+
+    /// <summary>Takes <paramref name="boosts"/> from the no-angry-customer stock; the stock may go below 0.</summary>
+    public void SUBTRACT_TOTAL_BOOST_NO_CUSTOMER_ANGRY(int boosts) => Add(GameConstants.numberOfCustomerBoosts, -boosts);
+
+    /// <summary>Instant-cook boosts in stock. Assigning v adds v to the stock; it never replaces it.</summary>
+    public int SET_GET_TOTAL_BOOST_INSTANT_COOK
+    {
+        get => SavedState.GetInt(GameConstants.numberOfInstantCookBoosts, 0);
+        set => Add(GameConstants.numberOfInstantCookBoosts, value);
+    }
+
+    /// <summary>Takes <paramref name="boosts"/> from the instant-cook stock; the stock may go below 0.</summary>
+    public void SUBTRACT_TOTAL_BOOST_INSTANT_COOK(int boosts) => Add(GameConstants.numberOfInstantCookBoosts, -boosts);
+
+    /// <summary>No-burn boosts in stock. Assigning v adds v to the stock; it never replaces it.</summary>
+    public int SET_GET_TOTAL_BOOST_NO_BURN
+    {
+        get => SavedState.GetInt(GameConstants.numberOfNoBurnBoosts, 0);
+        set => Add(GameConstants.numberOfNoBurnBoosts, value);
+    }
+
+    /// <summary>Takes <paramref name="boosts"/> from the no-burn stock; the stock may go below 0.</summary>
+    public void SUBTRACT_TOTAL_BOOST_NO_BURN(int boosts) => Add(GameConstants.numberOfNoBurnBoosts, -boosts);
+
+    /// <summary>Double-coins boosts in stock. Assigning v adds v to the stock; it never replaces it.</summary>
+    public int SET_GET_TOTAL_BOOST_DOUBLE_COINS
+    {
+        get => SavedState.GetInt(GameConstants.numberOfDoubleCoinsBoosts, 0);
+        set => Add(GameConstants.numberOfDoubleCoinsBoosts, value);
+    }
+
+    /// <summary>Takes <paramref name="boosts"/> from the double-coins stock; the stock may go below 0.</summary>
+    public void SUBTRACT_TOTAL_BOOST_DOUBLE_COINS(int boosts) => Add(GameConstants.numberOfDoubleCoinsBoosts, -boosts);
+
     /// <summary>Drops the instance; the process-state registry calls it on every host start.</summary>
     public static void ResetProcessState() => gameEconomy = null;
+
+    private static void Add(string key, int amount) => SavedState.SetInt(key, SavedState.GetInt(key, 0) + amount);
 
     private void Add(string name, ImmutableArray<int> table)
     {

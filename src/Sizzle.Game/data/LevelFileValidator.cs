@@ -51,16 +51,23 @@ public static class LevelFileValidator
     /// <summary>Reads the file at <paramref name="path"/> and validates it; a file that cannot be read gives one message.</summary>
     public static IReadOnlyList<string> ValidateFile(string path)
     {
-        string text;
+        string? text = ReadFile(path, out string? problem);
+        return text == null ? new[] { problem! } : Validate(text);
+    }
+
+    /// <summary>The text of the file at <paramref name="path"/>, or null with <paramref name="problem"/> saying why it cannot be read.</summary>
+    public static string? ReadFile(string path, out string? problem)
+    {
+        problem = null;
         try
         {
-            text = File.ReadAllText(path);
+            return File.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return new[] { path + ": cannot be read: " + e.Message };
+            problem = path + ": cannot be read: " + e.Message;
+            return null;
         }
-        return Validate(text);
     }
 
     private static string NotJson(JsonException e)

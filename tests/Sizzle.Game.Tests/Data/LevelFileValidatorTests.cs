@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Sizzle.Game.Data;
+using static Sizzle.Game.Tests.Data.LevelFileFixture;
 
 namespace Sizzle.Game.Tests.Data;
 
@@ -60,7 +61,7 @@ public class LevelFileValidatorTests
     [MemberData(nameof(BrokenFiles))]
     public void One_break_gives_one_precise_message(string fault, string expected)
     {
-        var file = ValidFile();
+        var file = Valid();
         Breaks[fault](file);
 
         var problems = LevelFileValidator.Validate(file.ToJsonString());
@@ -84,7 +85,7 @@ public class LevelFileValidatorTests
     [Fact]
     public void Problems_come_in_document_order()
     {
-        var file = ValidFile();
+        var file = Valid();
         Record(file, 9, 1)["Time"] = "soon";
         Record(file, 2, 3).Remove("Review");
         Record(file, 2, 3)["Customers"] = Orders(1, "T1_X");
@@ -102,7 +103,7 @@ public class LevelFileValidatorTests
     [Fact]
     public void Levels_list_may_be_an_object_read_by_position()
     {
-        var file = ValidFile();
+        var file = Valid();
         var asObject = new JsonObject();
         var levels = Levels(file);
         for (int i = 0; i < levels.Count; i++)
@@ -115,7 +116,7 @@ public class LevelFileValidatorTests
     [Fact]
     public void Time_based_sub_level_may_have_no_customers_and_unknown_members_are_ignored()
     {
-        var file = ValidFile();
+        var file = Valid();
         Record(file, 3, 2)["Time"] = 60;
         Record(file, 3, 2)["Customers"] = new JsonArray();
         Record(file, 3, 2)["Note"] = "warm-up";
@@ -138,47 +139,6 @@ public class LevelFileValidatorTests
 
         Assert.StartsWith(path + ": cannot be read:", message);
     }
-
-    private static JsonObject ValidFile()
-    {
-        var levels = new JsonArray(new JsonObject());
-        for (int level = 1; level <= 21; level++)
-        {
-            var entry = new JsonObject();
-            for (int sub = 1; sub <= 3; sub++)
-            {
-                entry["Level " + level + "-" + sub] = new JsonArray(new JsonObject
-                {
-                    ["Customers"] = Orders(2, level > 20 ? "T2_A1" : "T1_S"),
-                    ["Time"] = 0,
-                    ["Customer Time"] = 60,
-                    ["Coins"] = 5,
-                    ["Dishes"] = 0,
-                    ["Like"] = 0,
-                    ["Side Target Number"] = 0,
-                    ["Review"] = sub == 1 ? 1 : 0,
-                });
-            }
-            levels.Add(entry);
-        }
-        return new JsonObject { ["Levels List"] = levels };
-    }
-
-    // count one-dish orders of the first id, the last replaced by the odd one when given.
-    private static JsonArray Orders(int count, string id, string? last = null)
-    {
-        var orders = new JsonArray();
-        for (int i = 0; i < count; i++)
-            orders.Add(new JsonArray(i == count - 1 && last != null ? last : id));
-        return orders;
-    }
-
-    private static JsonArray Levels(JsonObject file) => file["Levels List"]!.AsArray();
-
-    private static JsonObject Level(JsonObject file, int level) => Levels(file)[level]!.AsObject();
-
-    private static JsonObject Record(JsonObject file, int level, int sub) =>
-        Level(file, level)["Level " + level + "-" + sub]![0]!.AsObject();
 
     private static void Swap(JsonObject entry)
     {
