@@ -1,6 +1,8 @@
 using System.Collections.Immutable;
 using System.Reflection;
 using Sizzle.Game.Data;
+using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Storage;
 
 namespace Sizzle.Game.Tests.Data;
 
@@ -57,5 +59,55 @@ public class GameEconomyTests
         var error = Assert.ThrowsAny<ArgumentException>(() => GameEconomy.Instance.GetValue(table, upgrade));
 
         Assert.Contains("\"" + table + "\"", error.Message);
+    }
+
+    [Fact]
+    public void Assigning_to_a_boost_stock_adds_to_it()
+    {
+        using var host = new HeadlessHost();
+        SavedState.SetInt("TotalNumberOFNoBurnBoosts", 2);
+
+        GameEconomy.Instance.SET_GET_TOTAL_BOOST_NO_BURN = 3;
+
+        Assert.Equal(5, GameEconomy.Instance.SET_GET_TOTAL_BOOST_NO_BURN);
+    }
+
+    [Fact]
+    public void Subtracting_from_an_empty_stock_goes_below_zero()
+    {
+        using var host = new HeadlessHost();
+
+        GameEconomy.Instance.SUBTRACT_TOTAL_BOOST_INSTANT_COOK(1);
+
+        Assert.Equal(-1, SavedState.GetInt("TotalNumberOFInstantBoosts"));
+    }
+
+    [Fact]
+    public void Each_boost_accessor_keeps_its_own_saved_counter()
+    {
+        using var host = new HeadlessHost();
+        var economy = GameEconomy.Instance;
+
+        economy.SET_GET_TOTAL_BOOST_NO_CUSTOMER_ANGRY = 1;
+        economy.SET_GET_TOTAL_BOOST_DOUBLE_COINS = 4;
+        economy.SUBTRACT_TOTAL_BOOST_DOUBLE_COINS(1);
+        economy.SUBTRACT_TOTAL_BOOST_NO_BURN(2);
+
+        Assert.Equal(1, SavedState.GetInt("TotalNumberOFCustomersBoosts"));
+        Assert.Equal(3, SavedState.GetInt("TotalNumberOFDoubleCoinsBoosts"));
+        Assert.Equal(-2, SavedState.GetInt("TotalNumberOFNoBurnBoosts"));
+        Assert.Equal(0, economy.SET_GET_TOTAL_BOOST_INSTANT_COOK);
+    }
+
+    [Fact]
+    public void SetPriceOrTime_adds_to_an_absent_key_as_zero()
+    {
+        using var host = new HeadlessHost();
+
+        GameEconomy.Instance.SetPriceOrTime("SteakPrice", 2);
+        GameEconomy.Instance.SetPriceOrTime("SteakPrice", 2);
+
+        Assert.Equal(4, GameEconomy.Instance.getPriceOrTime("SteakPrice"));
+        Assert.Equal(0, GameEconomy.Instance.getPriceOrTime("SteakUpgradeNumber"));
     }
 }
