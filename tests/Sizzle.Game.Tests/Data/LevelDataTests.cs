@@ -171,6 +171,32 @@ public class LevelDataTests
         Assert.Equal(problems, LevelFile.Check());
     }
 
+    [Fact]
+    public void Validate_command_prints_each_problem_and_exits_1_or_says_valid_and_exits_0()
+    {
+        using var host = new HeadlessHost();
+        var file = Valid();
+        Record(file, 3, 1)["Time"] = "30";
+        Record(file, 7, 3)["Customers"] = Orders(4, "T1_S", "T2_A1");
+        string path = Path.Combine(host.SaveDirectory, "levels.json");
+        File.WriteAllText(path, file.ToJsonString());
+        var broken = new StringWriter();
+        var shipped = new StringWriter();
+
+        int brokenExit = LevelFile.RunValidateCommand(path, broken);
+        int shippedExit = LevelFile.RunValidateCommand(null, shipped);
+
+        Assert.Equal(1, brokenExit);
+        Assert.Equal(new[]
+        {
+            "Level 3-1: \"Time\" must be an integer",
+            "Level 7-3: unknown item \"T2_A1\" in customer 4",
+            path + ": 2 problems",
+        }, broken.ToString().TrimEnd().Split(Environment.NewLine));
+        Assert.Equal(0, shippedExit);
+        Assert.Equal("resource \"GameData\": valid", shipped.ToString().TrimEnd());
+    }
+
     private static HeadlessHost Start(JsonObject file, int level)
     {
         var host = new HeadlessHost();
