@@ -1,0 +1,7 @@
+
+namespace Sizzle.Game.Restaurant;
+
+/// <summary>The steak sauce source and its copies.</summary>
+public class ItemSauce1SteakScr : ItemAddOnScr
+{
+}

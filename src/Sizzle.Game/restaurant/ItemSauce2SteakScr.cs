@@ -1,0 +1,7 @@
+
+namespace Sizzle.Game.Restaurant;
+
+/// <summary>The fish sauce source and its copies.</summary>
+public class ItemSauce2SteakScr : ItemAddOnScr
+{
+}

@@ -1,0 +1,9 @@
+using Sizzle.Platform.Ui;
+
+namespace Sizzle.Game.Restaurant.Pending;
+
+// Stands in for the platform's text label until the Ui work lands on main; removed at that merge.
+public class Text : Graphic
+{
+    public string text = "";
+}
