@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sizzle.Game.Restaurant.Pending;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
@@ -5,7 +6,8 @@ using Sizzle.Platform.Ui;
 
 namespace Sizzle.Game.Results;
 
-/// <summary>The level target.</summary>
+/// <summary>Holds and shows the level target: coins, dishes or thumbs.</summary>
+[ExecutionOrder(-10)]
 public class TargetController : Behaviour
 {
     public UiManagerScr uiManager = null!;
@@ -16,5 +18,18 @@ public class TargetController : Behaviour
     public Sprite? dashedSprite;
     public Sprite? thumbsUpSprite;
 
-    public void SetTarget(int target, int num) { }
+    protected override void Awake()
+    {
+        targetValue = 0;
+        targetText.text = "0";
+    }
+
+    /// <summary>Sets the target of kind <paramref name="num"/> (1 coins, 2 dishes, 3 thumbs) and tells every customer what to report.</summary>
+    public void SetTarget(int target, int num)
+    {
+        targetValue = target;
+        targetText.text = target.ToString(CultureInfo.InvariantCulture);
+        targetIcon.sprite = num == 3 ? thumbsUpSprite : num == 2 ? dashedSprite : coinSprite;
+        uiManager.SendTargetToCustomer(num);
+    }
 }
