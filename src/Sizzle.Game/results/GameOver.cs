@@ -15,10 +15,22 @@ public class GameOver : Behaviour
     /// <summary>The last panel asked for: "LevelPass", "LevelFail" or "MoreCustomerOrTime"; null before any.</summary>
     public string? shownPanel;
 
+    /// <summary>The reward, target and key of the last result shown.</summary>
+    public float lastReward;
+    public float lastTarget;
+    public int lastKey;
+
+    /// <summary>How many results were shown in this scene.</summary>
+    public int results;
+
     /// <summary>Shows the result; <paramref name="isSideTargetAchieved"/> set allows the continuation offer.</summary>
     public void ShowWinOrLoasePanel(bool win, float reward, float target, int key, bool isSideTargetAchieved)
     {
         shownPanel = win ? "LevelPass" : isSideTargetAchieved ? "MoreCustomerOrTime" : "LevelFail";
+        lastReward = reward;
+        lastTarget = target;
+        lastKey = key;
+        results++;
         Log.Info("ShowWinOrLoasePanel : " + shownPanel + ", reward " + reward.ToString(CultureInfo.InvariantCulture)
             + ", target " + target.ToString(CultureInfo.InvariantCulture) + ", key " + key.ToString(CultureInfo.InvariantCulture));
     }
