@@ -35,6 +35,12 @@ public class CustomerScr : Behaviour
     public int customerTime;
     public float outTime;
 
+    /// <summary>The figure's own picture; shows the mood of the patience stage.</summary>
+    public Image figureImage = null!;
+
+    /// <summary>Happy, impatient, angry: one per patience stage.</summary>
+    public Sprite[] moodSprites = [];
+
     /// <summary>Where an idle figure stands, off-screen.</summary>
     public static readonly Vector3 StartPosition = new(-1893f, 85f, 0f);
 
@@ -128,6 +134,8 @@ public class CustomerScr : Behaviour
     {
         if (stage < timeBarSprtrites.Length)
             timeBar.sprite = timeBarSprtrites[stage];
+        if (stage < moodSprites.Length && figureImage != null)
+            figureImage.sprite = moodSprites[stage];
     }
 
     /// <summary>Flies a matched item to order slot <paramref name="slot"/>; the customer side has already marked the slot served.</summary>

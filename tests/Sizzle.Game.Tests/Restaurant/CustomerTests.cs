@@ -21,10 +21,10 @@ public class CustomerTests
         var customer = kitchen.Seated[0];
         Assert.Equal(patience, customer.totalWaitingTime, 3);
 
-        Assert.Equal("bar_calm", BarAt(kitchen, customer, Seated + patience / 3 - 0.05f));
-        Assert.Equal("bar_impatient", BarAt(kitchen, customer, Seated + patience / 3 + 0.05f));
-        Assert.Equal("bar_impatient", BarAt(kitchen, customer, Seated + patience * 2 / 3 - 0.05f));
-        Assert.Equal("bar_angry", BarAt(kitchen, customer, Seated + patience * 2 / 3 + 0.05f));
+        Assert.Equal("bar_calm mood_happy", LookAt(kitchen, customer, Seated + patience / 3 - 0.05f));
+        Assert.Equal("bar_impatient mood_impatient", LookAt(kitchen, customer, Seated + patience / 3 + 0.05f));
+        Assert.Equal("bar_impatient mood_impatient", LookAt(kitchen, customer, Seated + patience * 2 / 3 - 0.05f));
+        Assert.Equal("bar_angry mood_angry", LookAt(kitchen, customer, Seated + patience * 2 / 3 + 0.05f));
         kitchen.Until(Seated + patience - 0.05f);
         Assert.True(customer.isWaiting);
         kitchen.Until(Seated + patience + 0.05f);
@@ -35,10 +35,10 @@ public class CustomerTests
         Assert.Equal(1, kitchen.Effects("giveReward"));
     }
 
-    private static string BarAt(TestKitchen kitchen, CustomerScr customer, float time)
+    private static string LookAt(TestKitchen kitchen, CustomerScr customer, float time)
     {
         kitchen.Until(time);
-        return customer.timeBar.sprite!.name;
+        return customer.timeBar.sprite!.name + " " + customer.figureImage.sprite!.name;
     }
 
     [Fact]

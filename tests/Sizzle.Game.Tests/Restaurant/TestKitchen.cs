@@ -106,6 +106,7 @@ internal sealed class TestKitchen : IDisposable
         Customers = Add<CustomerManagerScr>(root, "Customers");
         Stoves = Add<StoveManagerScr>(root, "Stoves");
         Trash = Add<TrashManagerScr>(root, "Trash");
+        Trash.trashBin = Add<TrashBinScr>(root, "TrashBin");
         Holders = Add<ReadyToServeItemHolderServeManagerScr>(root, "Holders");
         var items = Add<ItemManagerScr>(root, "Items");
         var plates = Add<PlateManagerScr>(root, "Plates");
@@ -180,7 +181,9 @@ internal sealed class TestKitchen : IDisposable
     private CustomerScr BuildFigure(GameObject root, int index)
     {
         var figure = Add<Table1CustomersScr>(root, "Customer" + index);
-        figure.gameObject.AddComponent<Image>().raycastTarget = false;
+        figure.figureImage = figure.gameObject.AddComponent<Image>();
+        figure.figureImage.raycastTarget = false;
+        figure.moodSprites = [new Sprite("mood_happy", 100, 200), new Sprite("mood_impatient", 100, 200), new Sprite("mood_angry", 100, 200)];
         figure.transform.localPosition = CustomerScr.StartPosition;
         figure.customerManager = Customers;
         var box = new GameObject("OrderBox");
@@ -287,7 +290,8 @@ internal sealed class TestKitchen : IDisposable
         var plate = new GameObject("Plate").AddComponent<PlatesSteakScr>();
         plate.gameObject.AddComponent<Image>();
         plate.resturantManager = Controller;
-        plate.itemsName.Add(GameConstants.plate);
+        // Its start puts "Plate" first in the contents list.
+        Host.Step();
         plate.itemsName.AddRange(contents);
         var copyObject = new GameObject("PlateCopy");
         copyObject.transform.SetParent(plate.transform, false);
@@ -303,7 +307,7 @@ internal sealed class TestKitchen : IDisposable
     public int Effects(string clip) => Host.Audio.CountEffect(clip);
 
     /// <summary>Errors a test means to provoke; any other error caught by the frame loop fails the test.</summary>
-    public int ExpectedErrors;
+    public int ExpectedErrors { get; set; }
 
     public void Dispose()
     {

@@ -6,4 +6,8 @@ namespace Sizzle.Game.Restaurant.Pending;
 public class Text : Graphic
 {
     public string text = "";
+    public float fontSize = 36f;
+    public bool bold;
+    public Color outlineColor = Color.black;
+    public float outlineWidth;
 }
