@@ -14,42 +14,47 @@ public static class SoundClips
     /// Sets every clip of <paramref name="service"/> from the registry. A missing clip stays empty (that sound
     /// plays nothing) and one log line names all the missing ones.
     /// </summary>
-    public static void Fill(SoundManager service)
+    public static void Fill(SoundManager service) => Fill(service, FromRegistry);
+
+    /// <summary>As <see cref="Fill(SoundManager)"/>, with the clips found by <paramref name="find"/> (null: missing).</summary>
+    public static void Fill(SoundManager service, Func<string, AudioClip?> find)
     {
         var missing = new List<string>();
-        service.buttons = [Clip("button", missing)];
-        service.itemPlacement = Clip("itemPlacement", missing);
-        service.taskComplete = Clip("taskComplete", missing);
-        service.trashBin = Clip("trashBin", missing);
-        service.characterOrderboxSound = Clip("characterOrderboxSound", missing);
-        service.levelFail = Clip("levelFail", missing);
-        service.levelPass = Clip("levelPass", missing);
-        service.coinPurchase = Clip("coinPurchase", missing);
-        service.serveItem = Clip("serveItem", missing);
-        service.foodCookedSound = Clip("foodCookedSound", missing);
-        service.comboSound = Clip("comboSound", missing);
-        service.cakePlace = Clip("cakePlace", missing);
-        service.upgradeSound = Clip("upgradeSound", missing);
-        service.cookingSound = Clip("cookingSound", missing);
-        service.sauceSound = Clip("sauceSound", missing);
-        service.popInSound = Clip("popInSound", missing);
-        service.popUpSound = Clip("popUpSound", missing);
-        service.errorSound = Clip("errorSound", missing);
-        service.throwItem = Clip("throwItem", missing);
-        service.giveReward = Clip("giveReward", missing);
+        service.buttons = [Clip(find, "button", missing)];
+        service.itemPlacement = Clip(find, "itemPlacement", missing);
+        service.taskComplete = Clip(find, "taskComplete", missing);
+        service.trashBin = Clip(find, "trashBin", missing);
+        service.characterOrderboxSound = Clip(find, "characterOrderboxSound", missing);
+        service.levelFail = Clip(find, "levelFail", missing);
+        service.levelPass = Clip(find, "levelPass", missing);
+        service.coinPurchase = Clip(find, "coinPurchase", missing);
+        service.serveItem = Clip(find, "serveItem", missing);
+        service.foodCookedSound = Clip(find, "foodCookedSound", missing);
+        service.comboSound = Clip(find, "comboSound", missing);
+        service.cakePlace = Clip(find, "cakePlace", missing);
+        service.upgradeSound = Clip(find, "upgradeSound", missing);
+        service.cookingSound = Clip(find, "cookingSound", missing);
+        service.sauceSound = Clip(find, "sauceSound", missing);
+        service.popInSound = Clip(find, "popInSound", missing);
+        service.popUpSound = Clip(find, "popUpSound", missing);
+        service.errorSound = Clip(find, "errorSound", missing);
+        service.throwItem = Clip(find, "throwItem", missing);
+        service.giveReward = Clip(find, "giveReward", missing);
         var music = new AudioClip?[Music.Length];
         for (int i = 0; i < Music.Length; i++)
-            music[i] = Clip(Music[i], missing);
+            music[i] = Clip(find, Music[i], missing);
         service.bgClips = music;
         if (missing.Count > 0)
             Log.Info("SoundClips: no clip named " + string.Join(", ", missing) + "; those sounds stay silent");
     }
 
-    private static AudioClip? Clip(string name, List<string> missing)
+    private static AudioClip? FromRegistry(string name) => AudioClips.Has(name) ? AudioClips.Get(name) : null;
+
+    private static AudioClip? Clip(Func<string, AudioClip?> find, string name, List<string> missing)
     {
-        if (AudioClips.Has(name))
-            return AudioClips.Get(name);
-        missing.Add(name);
-        return null;
+        var clip = find(name);
+        if (clip == null)
+            missing.Add(name);
+        return clip;
     }
 }
