@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+using Sizzle.Game.Data;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
 
@@ -16,8 +18,56 @@ public class ItemScr : Tap
     public bool isLocked;
     public Sprite? lockSprite;
 
+    /// <summary>The state every source and item plays on a tap.</summary>
+    public const string TapAnimationState = "steak_anime";
+
     public virtual void ServeItem() { }
 
     /// <summary>Hands <paramref name="obj"/> to the ingredient dispatcher, which passes it to the level controller.</summary>
     public void SendItem(GameObject obj) => itemManager.sendItem(obj);
+
+    /// <summary>
+    /// Start of a source or of an item it made: the station name, its upgrade number and price; a source
+    /// also shows its raw look.
+    /// </summary>
+    protected void StartAsStation(string stationName, ImmutableArray<int> valueTable, bool nativeSize)
+    {
+        gameObject.name = stationName;
+        upgradeNumber = StationKit.ReadUpgrade(stationName);
+        price = StationKit.Value(valueTable, upgradeNumber);
+        if (isInstantiateable)
+            StationKit.ShowSprite(gameObject, StationKit.Pick(rawSprites, upgradeNumber), nativeSize);
+    }
+
+    /// <summary>
+    /// A lockable source opens only once more than <paramref name="threshold"/> levels were played and the
+    /// level being played is above it; a locked one is hidden and takes no taps.
+    /// </summary>
+    protected void ApplyUnlockRule(int threshold)
+    {
+        bool open = Platform.Storage.SavedState.GetInt(GameConstants.totalLevelPlayed, 0) > threshold
+            && LevelData.currentLevel > threshold;
+        isLocked = !open;
+        StationKit.SetImageEnabled(gameObject, open);
+    }
+
+    /// <summary>
+    /// Tap on an add-on source: the tap animation, then (unless locked) a copy of the whole source, with the
+    /// source's made look, handed to the level controller.
+    /// </summary>
+    protected void MakeAddOnCopy(string stationName)
+    {
+        StationKit.PlayState(gameObject, TapAnimationState);
+        if (isLocked) return;
+        var copy = Instantiate(this, transform.position, 0f, transform);
+        copy.isInstantiateable = false;
+        StationKit.SetHitTesting(copy.gameObject, false);
+        copy.gameObject.name = stationName;
+        StationKit.ShowSprite(copy.gameObject, StationKit.Pick(updatesSprites, upgradeNumber), true);
+        BeforeSendingCopy();
+        SendItem(copy.gameObject);
+    }
+
+    /// <summary>Hook between making an add-on copy and sending it; nothing by default.</summary>
+    protected virtual void BeforeSendingCopy() { }
 }

@@ -17,5 +17,6 @@ public class MakerClick : Tap
 
     public virtual void SendItem(GameObject obj) => makerManager.SendItem(obj);
 
+    /// <summary>Takes an item in; the base does nothing.</summary>
     public virtual void ReceivedItem(GameObject obj) { }
 }

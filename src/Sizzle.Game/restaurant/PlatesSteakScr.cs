@@ -1,19 +1,55 @@
 using System.Collections;
 using Sizzle.Platform.Objects;
+using Sizzle.Platform.Timing;
 
 namespace Sizzle.Game.Restaurant;
 
-/// <summary>The steak plate.</summary>
+/// <summary>The steak plate: a steak, then a salad, then that salad's sauce.</summary>
 public class PlatesSteakScr : PlatesScr
 {
-    public override void OnPointerClick() { }
+    /// <summary>The animator state the plate and its first child play.</summary>
+    public const string PlateState = "plate";
 
-    public override void ReceivedItem(GameObject obj) { }
+    private const float LandingSeconds = 0.2f;
 
-    public void EnablePlateTap() { }
+    protected override void Start() => StartPlate();
 
-    public IEnumerator CheckingTaps()
+    /// <summary>Serves the plate: a served copy with everything on it goes to the level controller; a second tap within 0.3 s empties the plate into the trash.</summary>
+    public override void OnPointerClick()
     {
-        yield break;
+        StationKit.PlayState(gameObject, PlateState);
+        var copy = Instantiate(this, transform.position, 0f, transform);
+        howManyTaps += 1;
+        StartCoroutine(CheckingTaps());
+        SendItem(copy.gameObject);
+        secondClickTime = Time.time;
     }
+
+    /// <summary>A steak or an add-on lands on the plate.</summary>
+    public override void ReceivedItem(GameObject obj)
+    {
+        if (obj.GetComponent<ItemSteakScr>() != null)
+        {
+            HangUnderItemPlace(obj);
+            isFree = false;
+            var steak = obj.GetComponent<ItemSteakScr>()!;
+            // The look follows the steak station's saved upgrade number, read at landing time.
+            int u = StationKit.ReadUpgrade(obj.name);
+            StationKit.ShowSprite(obj, StationKit.Pick(steak.plateSprite, u), true);
+        }
+        else if (obj.GetComponent<ItemAddOnScr>() != null)
+        {
+            HangUnderItemPlace(obj);
+        }
+        Land(obj, LandingSeconds);
+        if (transform.childCount > 0) StationKit.PlayState(transform.GetChild(0).gameObject, PlateState);
+        var animator = obj.GetComponent<Pending.Animator>();
+        if (animator != null) Destroy(animator);
+        obj.transform.localScale = System.Numerics.Vector3.One;
+    }
+
+    public void EnablePlateTap() => EnableTapWhenHeld();
+
+    /// <summary>Tap routine: see <see cref="PlatesScr.CountTaps"/>.</summary>
+    public IEnumerator CheckingTaps() => CountTaps(null);
 }

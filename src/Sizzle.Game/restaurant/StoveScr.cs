@@ -1,5 +1,8 @@
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
+using Sizzle.Platform.Timing;
+using Sizzle.Platform.Ui;
+using Sizzle.Game.Restaurant.Pending;
 
 namespace Sizzle.Game.Restaurant;
 
@@ -26,4 +29,37 @@ public class StoveScr : Behaviour
     public virtual void ShowTutorial() { }
 
     public void PlayCookingSound() { }
+
+    /// <summary>Stove start: the kind's name, its upgrade number and its cook and burn times.</summary>
+    protected void StartAsStove(string stationName, System.Collections.Immutable.ImmutableArray<int> cookTable, System.Collections.Immutable.ImmutableArray<int> burnTable)
+    {
+        gameObject.name = stationName;
+        upgradeNumber = StationKit.ReadUpgrade(stationName);
+        cookingTime = StationKit.Value(cookTable, upgradeNumber);
+        burningTime = StationKit.Value(burnTable, upgradeNumber);
+    }
+
+    /// <summary>
+    /// Frees the stove and ends the burn phase of its item for good: the burn timer is hidden and its fill stops.
+    /// </summary>
+    protected void ReleaseItem<T>() where T : CookingItemScr
+    {
+        isFree = true;
+        if (stoveItem == null) return;
+        var t = stoveItem.transform;
+        if (t.childCount <= CookingItemScr.BurnTimer) return;
+        t.GetChild(CookingItemScr.BurnTimer).gameObject.SetActive(false);
+        var item = stoveItem.GetComponent<T>();
+        if (item == null) return;
+        if (item.burnTimerSprite != null) Tween.Pause(item.burnTimerSprite);
+        item.StopPhase();
+    }
+
+    /// <summary>Qeema and roti stoves show their lock visual (child 0's image) a moment after start.</summary>
+    protected System.Collections.IEnumerator ShowLockLater()
+    {
+        yield return new WaitForSeconds(0.1f);
+        var image = StationKit.ChildImage(transform, 0);
+        if (image != null) image.enabled = isLoocked;
+    }
 }

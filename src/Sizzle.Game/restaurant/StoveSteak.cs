@@ -1,3 +1,5 @@
+using Sizzle.Game.Data;
+using Sizzle.Game.Restaurant.Pending;
 using Sizzle.Platform.Objects;
 
 namespace Sizzle.Game.Restaurant;
@@ -6,4 +8,19 @@ namespace Sizzle.Game.Restaurant;
 public class StoveSteak : StoveScr
 {
     public GameObject itemPosition = null!;
+
+    protected override void Start() =>
+        StartAsStove(GameConstants.stoveSteak, GameEconomy.Instance.stoveSteakTime, GameEconomy.Instance.steakStoveBurnTime);
+
+    public override void ReceiveItem(GameObject obj)
+    {
+        var t = obj.transform;
+        t.SetParent(itemPosition.transform, true);
+        t.localPosition = System.Numerics.Vector3.Zero;
+        var animator = obj.GetComponent<Animator>();
+        if (animator != null) animator.enabled = true;
+        StationKit.ShowChild(t, CookingItemScr.CookingTimer, true);
+    }
+
+    public override void StopCooking() => ReleaseItem<ItemSteakScr>();
 }
