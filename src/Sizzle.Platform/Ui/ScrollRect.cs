@@ -149,30 +149,36 @@ public sealed class ScrollRect : Behaviour, IDragHandler, IScrollHandler
         velocityValue *= MathF.Pow(Math.Clamp(decelerationRate, 0f, 1f), dt);
         if (MathF.Abs(velocityValue.X) < StopSpeed) velocityValue.X = 0;
         if (MathF.Abs(velocityValue.Y) < StopSpeed) velocityValue.Y = 0;
-        var wanted = velocityValue * dt;
-        var moved = Move(wanted);
+        Move(velocityValue * dt, out bool endX, out bool endY);
         // Stopped by an end: no bounce, the glide ends there.
-        if (moved.X != wanted.X) velocityValue.X = 0;
-        if (moved.Y != wanted.Y) velocityValue.Y = 0;
+        if (endX) velocityValue.X = 0;
+        if (endY) velocityValue.Y = 0;
         SyncBars();
     }
 
     /// <summary>Moves the content by a delta in its parent's units along the enabled axes, within the ends; returns what it moved.</summary>
-    private Vector2 Move(Vector2 delta)
+    private Vector2 Move(Vector2 delta) => Move(delta, out _, out _);
+
+    private Vector2 Move(Vector2 delta, out bool endX, out bool endY)
     {
+        endX = endY = false;
         var c = content;
         if (c == null) return Vector2.Zero;
         var p = c.localPosition;
         var moved = Vector2.Zero;
         if (horizontal && delta.X != 0 && Measure(0, out float startX, out float rangeX))
         {
-            float x = Math.Clamp(p.X + delta.X, startX - rangeX, startX);
+            float x = p.X + delta.X;
+            endX = x <= startX - rangeX || x >= startX;
+            x = Math.Clamp(x, startX - rangeX, startX);
             moved.X = x - p.X;
             p.X = x;
         }
         if (vertical && delta.Y != 0 && Measure(1, out float startY, out float rangeY))
         {
-            float y = Math.Clamp(p.Y + delta.Y, startY - rangeY, startY);
+            float y = p.Y + delta.Y;
+            endY = y <= startY - rangeY || y >= startY;
+            y = Math.Clamp(y, startY - rangeY, startY);
             moved.Y = y - p.Y;
             p.Y = y;
         }
