@@ -35,6 +35,8 @@ public sealed class Trail : Behaviour
     [NonSerialized] private readonly float[] stamps = new float[Capacity];
     [NonSerialized] private int oldest;
     [NonSerialized] private int count;
+    [NonSerialized] private Vector2 lastRecorded;
+    [NonSerialized] private bool hasLast;
 
     /// <summary>Number of recorded points.</summary>
     public int PointCount => count;
@@ -52,6 +54,7 @@ public sealed class Trail : Behaviour
     {
         oldest = 0;
         count = 0;
+        hasLast = false;
     }
 
     protected internal override void OnEnable() => Clear();
@@ -68,11 +71,8 @@ public sealed class Trail : Behaviour
 
         var p3 = transform.position;
         var p = new Vector2(p3.X, p3.Y);
-        if (count > 0)
-        {
-            var newest = positions[(oldest + count - 1) % Capacity];
-            if (Vector2.DistanceSquared(p, newest) < minVertexDistance * minVertexDistance) return;
-        }
+        // Measured from the last point even after it aged out, so a resting object leaves no trail.
+        if (hasLast && Vector2.DistanceSquared(p, lastRecorded) < minVertexDistance * minVertexDistance) return;
         if (count == Capacity)
         {
             oldest = (oldest + 1) % Capacity;
@@ -82,5 +82,7 @@ public sealed class Trail : Behaviour
         positions[slot] = p;
         stamps[slot] = now;
         count++;
+        lastRecorded = p;
+        hasLast = true;
     }
 }
