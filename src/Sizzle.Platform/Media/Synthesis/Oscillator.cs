@@ -1,0 +1,53 @@
+namespace Sizzle.Platform.Media.Synthesis;
+
+/// <summary>Band-limited (polyBLEP) periodic waves, all free of DC and starting at zero where the shape allows.</summary>
+internal static class Oscillator
+{
+    /// <summary>The phase (0..1) at which <paramref name="wave"/> starts, chosen so the first sample is zero.</summary>
+    public static double StartPhase(Waveform wave) => wave switch
+    {
+        Waveform.Saw => 0.5,
+        Waveform.Triangle => 0.25,
+        _ => 0,
+    };
+
+    /// <summary>One sample at <paramref name="phase"/> (0..1) where the phase moves <paramref name="step"/> per sample.</summary>
+    public static double Sample(Waveform wave, double phase, double step, double duty)
+    {
+        switch (wave)
+        {
+            case Waveform.Sine:
+                return Math.Sin(2 * Math.PI * phase);
+            case Waveform.Saw:
+                return 2 * phase - 1 - Blep(phase, step);
+            case Waveform.Triangle:
+                return phase < 0.5 ? 4 * phase - 1 : 3 - 4 * phase;
+            case Waveform.Square:
+            {
+                double fall = phase - duty;
+                if (fall < 0)
+                    fall += 1;
+                double v = (phase < duty ? 1.0 : -1.0) + Blep(phase, step) - Blep(fall, step);
+                return v - (2 * duty - 1);
+            }
+            default:
+                return 0;
+        }
+    }
+
+    // Smooths the step of a discontinuity at phase 0 over one sample either side.
+    private static double Blep(double t, double dt)
+    {
+        if (t < dt)
+        {
+            t /= dt;
+            return t + t - t * t - 1;
+        }
+        if (t > 1 - dt)
+        {
+            t = (t - 1) / dt;
+            return t * t + t + t + 1;
+        }
+        return 0;
+    }
+}
