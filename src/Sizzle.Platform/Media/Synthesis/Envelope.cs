@@ -14,7 +14,14 @@ public readonly record struct Envelope(double Attack, double Decay, double Susta
     public static Envelope Default => new(0.005, 0, 1, 0.01);
 
     /// <summary>Seconds from the note's start until the envelope is silent for a note held <paramref name="gate"/> seconds.</summary>
-    public double Length(double gate) => Math.Max(gate, 0) + Release;
+    public double Length(double gate)
+    {
+        gate = Math.Max(gate, 0);
+        // With no sustain, a long-held note is silent once the decay is over.
+        if (Sustain <= 0 && gate >= Attack + Decay)
+            return Attack + Decay;
+        return gate + Release;
+    }
 
     /// <summary>The gain (0..1) at <paramref name="t"/> seconds after the note's start, for a note held <paramref name="gate"/> seconds.</summary>
     public double Level(double t, double gate)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Sizzle.Platform.Media.Synthesis;
 
 /// <summary>Up to four one-pole high-pass stages followed by up to four one-pole low-pass stages.</summary>
@@ -8,6 +10,7 @@ internal struct FilterChain
     /// <summary>Smoothing coefficient of a one-pole stage with cutoff <paramref name="hz"/>.</summary>
     public static double Coefficient(double hz, double sampleRate) => 1 - Math.Exp(-2 * Math.PI * hz / sampleRate);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double HighPass(double x, double a, int poles)
     {
         h0 += a * (x - h0); x -= h0;
@@ -19,6 +22,7 @@ internal struct FilterChain
         h3 += a * (x - h3); return x - h3;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double LowPass(double x, double a, int poles)
     {
         l0 += a * (x - l0); x = l0;

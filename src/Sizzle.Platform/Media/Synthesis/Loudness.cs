@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Sizzle.Platform.Media.Synthesis;
 
 /// <summary>Level measures and gain changes used to bring clips to a common loudness.</summary>
@@ -6,7 +8,10 @@ public static class Loudness
     /// <summary>Window of <see cref="Measure"/> in seconds (the loudest 50 ms is what the ear notices in a short effect).</summary>
     public const double WindowSeconds = 0.05;
 
+    private const int HopsPerWindow = 10;
+
     /// <summary>Largest absolute sample.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static double Peak(ReadOnlySpan<float> samples)
     {
         float peak = 0;
@@ -19,18 +24,29 @@ public static class Loudness
     /// Loudness of a clip: the highest RMS over any 50 ms window (a clip shorter than the window
     /// counts as padded with silence, so a tiny blip is not rated as loud as a sustained tone).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static double Measure(ReadOnlySpan<float> samples, int sampleRate)
     {
-        int window = Math.Max(1, (int)(WindowSeconds * sampleRate));
-        double sum = 0, best = 0;
-        for (int i = 0; i < samples.Length; i++)
+        // Sums of squares per tenth of the window, then the best run of ten of them: a sliding
+        // window on a 5 ms grid, which is as good as per-sample sliding for this purpose and far cheaper.
+        int hop = Math.Max(1, (int)(WindowSeconds * sampleRate / HopsPerWindow));
+        int hops = (samples.Length + hop - 1) / hop;
+        Span<double> ring = stackalloc double[HopsPerWindow];
+        ring.Clear();
+        double window = 0, best = 0;
+        for (int h = 0; h < hops; h++)
         {
-            sum += (double)samples[i] * samples[i];
-            if (i >= window)
-                sum -= (double)samples[i - window] * samples[i - window];
-            best = Math.Max(best, sum);
+            ReadOnlySpan<float> chunk = samples.Slice(h * hop, Math.Min(hop, samples.Length - h * hop));
+            double sum = 0;
+            foreach (float s in chunk)
+                sum += s * s;
+            int slot = h % HopsPerWindow;
+            window += sum - ring[slot];
+            ring[slot] = sum;
+            if (window > best)
+                best = window;
         }
-        return Math.Sqrt(Math.Max(best, 0) / window);
+        return Math.Sqrt(best / (hop * HopsPerWindow));
     }
 
     /// <summary>Scales samples so <see cref="Measure"/> becomes <paramref name="loudness"/>, but never beyond a peak of <paramref name="peakLimit"/>. Silence stays silent.</summary>
@@ -51,6 +67,7 @@ public static class Loudness
             Scale(samples, peak / measured);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Scale(Span<float> samples, double gain)
     {
         float g = (float)gain;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Sizzle.Platform.Media.Synthesis;
 
 /// <summary>Seeded noise sources (xorshift), so every render of a recipe gives the same samples.</summary>
@@ -19,6 +21,7 @@ internal struct NoiseGenerator
     }
 
     /// <summary>Uniform in 0..1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double Next01()
     {
         uint x = state;
@@ -30,9 +33,11 @@ internal struct NoiseGenerator
     }
 
     /// <summary>Uniform white noise in -1..1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double White() => 2 * Next01() - 1;
 
     /// <summary>Pink noise (Kellet's filter), roughly -1..1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double Pink()
     {
         double w = White();
@@ -48,6 +53,7 @@ internal struct NoiseGenerator
     }
 
     /// <summary>Sparse pops: on average <paramref name="popsPerSample"/> new pops each sample, each a 0.5-3 ms burst.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double Crackle(double popsPerSample, double sampleRate)
     {
         if (Next01() < popsPerSample)

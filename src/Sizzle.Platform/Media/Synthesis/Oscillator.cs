@@ -1,8 +1,15 @@
+using System.Runtime.CompilerServices;
+
 namespace Sizzle.Platform.Media.Synthesis;
 
 /// <summary>Band-limited (polyBLEP) periodic waves, all free of DC and starting at zero where the shape allows.</summary>
 internal static class Oscillator
 {
+    private const int TableSize = 4096;
+
+    // One sine cycle plus a guard point, read with linear interpolation (error below 1e-6).
+    private static readonly double[] SineTable = BuildSineTable();
+
     /// <summary>The phase (0..1) at which <paramref name="wave"/> starts, chosen so the first sample is zero.</summary>
     public static double StartPhase(Waveform wave) => wave switch
     {
@@ -12,12 +19,13 @@ internal static class Oscillator
     };
 
     /// <summary>One sample at <paramref name="phase"/> (0..1) where the phase moves <paramref name="step"/> per sample.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static double Sample(Waveform wave, double phase, double step, double duty)
     {
         switch (wave)
         {
             case Waveform.Sine:
-                return Math.Sin(2 * Math.PI * phase);
+                return Sine(phase);
             case Waveform.Saw:
                 return 2 * phase - 1 - Blep(phase, step);
             case Waveform.Triangle:
@@ -33,6 +41,29 @@ internal static class Oscillator
             default:
                 return 0;
         }
+    }
+
+    /// <summary>sin(2π·phase) for a phase in 0..1, from the table.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static double Sine(double phase)
+    {
+        double x = phase * TableSize;
+        int i = (int)x;
+        if ((uint)i >= TableSize)
+        {
+            x -= Math.Floor(x / TableSize) * TableSize;
+            i = Math.Min((int)x, TableSize - 1);
+        }
+        double a = SineTable[i];
+        return a + (SineTable[i + 1] - a) * (x - i);
+    }
+
+    private static double[] BuildSineTable()
+    {
+        var table = new double[TableSize + 1];
+        for (int i = 0; i <= TableSize; i++)
+            table[i] = Math.Sin(2 * Math.PI * i / TableSize);
+        return table;
     }
 
     // Smooths the step of a discontinuity at phase 0 over one sample either side.

@@ -9,7 +9,10 @@ public static class Synthesizer
     /// <summary>Highest peak an effect may reach while being brought to <see cref="EffectLoudness"/>.</summary>
     public const double EffectPeakLimit = 0.89;
 
-    /// <summary>Peak of music, well below effects so they stay on top of it.</summary>
+    /// <summary>Loudness music is brought to: about 3 dB under effects, so they stay on top of it.</summary>
+    public const double MusicLoudness = 0.14;
+
+    /// <summary>Highest peak music may reach.</summary>
     public const double MusicPeak = 0.5;
 
     private const int SampleRate = AudioClip.DefaultSampleRate;
@@ -40,60 +43,96 @@ public static class Synthesizer
         }
 
         float[] mix = new float[count];
-        int parts = recipe.Tracks.Count + (recipe.Layers.Count > 0 ? 1 : 0);
-        if (music && parts > 1)
-        {
-            // Tracks are independent, so long pieces render them side by side and sum.
-            var buffers = new float[parts][];
-            Parallel.For(0, parts, p =>
-            {
-                float[] own = new float[count];
-                RenderPart(recipe, p, own, music, beat);
-                buffers[p] = own;
-            });
-            foreach (float[] own in buffers)
-            {
-                for (int i = 0; i < count; i++)
-                    mix[i] += own[i];
-            }
-        }
+        List<Unit> units = Plan(recipe, beat);
+        if (music && units.Count > 1)
+            RenderInParallel(recipe, units, mix, beat);
         else
         {
-            for (int p = 0; p < parts; p++)
-                RenderPart(recipe, p, mix, music, beat);
+            foreach (Unit unit in units)
+                Add(mix, RenderUnit(recipe, unit, beat), unit.Start, music);
         }
 
         if (!music && recipe.Length.HasValue)
             FadeOut(mix, (int)(CutFadeSeconds * SampleRate));
 
-        if (music && recipe.Rms is null)
-            Loudness.NormalizePeak(mix, recipe.Peak ?? MusicPeak);
-        else if (music)
-            Loudness.Normalize(mix, SampleRate, recipe.Rms!.Value, recipe.Peak ?? MusicPeak);
-        else if (recipe.Peak.HasValue && recipe.Rms is null)
+        // A recipe giving only a peak asks for plain peak normalising.
+        if (recipe.Peak.HasValue && recipe.Rms is null)
             Loudness.NormalizePeak(mix, recipe.Peak.Value);
+        else if (music)
+            Loudness.Normalize(mix, SampleRate, recipe.Rms ?? MusicLoudness, recipe.Peak ?? MusicPeak);
         else
             Loudness.Normalize(mix, SampleRate, recipe.Rms ?? EffectLoudness, recipe.Peak ?? EffectPeakLimit);
 
         return new AudioClip(recipe.Name, mix, SampleRate);
     }
 
-    // Part p < Tracks.Count is that track; the last part is the free layers.
-    private static void RenderPart(SoundRecipe recipe, int part, float[] mix, bool wrap, double beat)
+    // A stretch of work that renders on its own: the free layers (Track = -1) or a run of one
+    // track's notes, into a buffer covering samples Start .. Start + Length of the sound.
+    private readonly record struct Unit(int Track, int From, int To, int Start, int Length);
+
+    // Splits long pieces into units of roughly this many voice samples, so they spread over cores.
+    private const long WorkPerUnit = 400_000;
+
+    private static List<Unit> Plan(SoundRecipe recipe, double beat)
     {
-        if (part >= recipe.Tracks.Count)
+        var units = new List<Unit>();
+        if (recipe.Layers.Count > 0)
         {
-            for (int l = 0; l < recipe.Layers.Count; l++)
+            int first = int.MaxValue, end = 0;
+            foreach (LayerRecipe layer in recipe.Layers)
+            {
+                int from = VoiceRenderer.FirstSample(layer, 0);
+                first = Math.Min(first, from);
+                end = Math.Max(end, from + VoiceRenderer.SampleCount(layer, layer.Duration ?? 0));
+            }
+            units.Add(new Unit(-1, 0, recipe.Layers.Count, first, end - first));
+        }
+        for (int t = 0; t < recipe.Tracks.Count; t++)
+        {
+            TrackRecipe track = recipe.Tracks[t];
+            int from = 0, first = int.MaxValue, end = 0;
+            long work = 0;
+            for (int n = 0; n < track.Notes.Count; n++)
+            {
+                NoteEvent note = track.Notes[n];
+                double held = note.Duration * beat * track.Gate;
+                foreach (LayerRecipe layer in track.Instrument)
+                {
+                    int voiceStart = VoiceRenderer.FirstSample(layer, note.Start * beat);
+                    int samples = VoiceRenderer.SampleCount(layer, layer.Duration ?? held);
+                    first = Math.Min(first, voiceStart);
+                    end = Math.Max(end, voiceStart + samples);
+                    work += samples;
+                }
+                if (work >= WorkPerUnit || n == track.Notes.Count - 1)
+                {
+                    units.Add(new Unit(t, from, n + 1, first, Math.Max(0, end - first)));
+                    from = n + 1;
+                    first = int.MaxValue;
+                    end = 0;
+                    work = 0;
+                }
+            }
+        }
+        return units;
+    }
+
+    private static float[] RenderUnit(SoundRecipe recipe, Unit unit, double beat)
+    {
+        float[] buffer = new float[unit.Length];
+        if (unit.Track < 0)
+        {
+            for (int l = unit.From; l < unit.To; l++)
             {
                 LayerRecipe layer = recipe.Layers[l];
                 double frequency = layer.Frequency ?? Pitch.ToFrequency(60);
-                VoiceRenderer.Render(layer, mix, wrap, 0, layer.Duration ?? 0, frequency, layer.Volume, Seed(layer.Seed, l, 0));
+                VoiceRenderer.Render(layer, buffer, unit.Start, 0, layer.Duration ?? 0, frequency, layer.Volume, Seed(layer.Seed, l, 0));
             }
-            return;
+            return buffer;
         }
 
-        TrackRecipe track = recipe.Tracks[part];
-        for (int n = 0; n < track.Notes.Count; n++)
+        TrackRecipe track = recipe.Tracks[unit.Track];
+        for (int n = unit.From; n < unit.To; n++)
         {
             NoteEvent note = track.Notes[n];
             double start = note.Start * beat;
@@ -103,8 +142,55 @@ public static class Synthesizer
             {
                 LayerRecipe layer = track.Instrument[l];
                 double gain = layer.Volume * track.Volume * note.Velocity;
-                VoiceRenderer.Render(layer, mix, wrap, start, layer.Duration ?? held, frequency, gain, Seed(layer.Seed, l, n + 1));
+                VoiceRenderer.Render(layer, buffer, unit.Start, start, layer.Duration ?? held, frequency, gain, Seed(layer.Seed, l, n + 1));
             }
+        }
+        return buffer;
+    }
+
+    // Units render side by side but are summed strictly in plan order, so float rounding, and
+    // with it every sample, is the same on every run.
+    private static void RenderInParallel(SoundRecipe recipe, List<Unit> units, float[] mix, double beat)
+    {
+        var finished = new float[]?[units.Count];
+        int next = 0;
+        var sync = new object();
+        Parallel.For(0, units.Count, u =>
+        {
+            float[] buffer = RenderUnit(recipe, units[u], beat);
+            lock (sync)
+            {
+                finished[u] = buffer;
+                while (next < units.Count && finished[next] is float[] ready)
+                {
+                    Add(mix, ready, units[next].Start, wrap: true);
+                    finished[next] = null;
+                    next++;
+                }
+            }
+        });
+    }
+
+    // Adds a unit's buffer at its place; music carries what runs past the end round to the start.
+    private static void Add(float[] mix, float[] buffer, int start, bool wrap)
+    {
+        int at = start;
+        int done = 0;
+        while (done < buffer.Length)
+        {
+            if (at >= mix.Length)
+            {
+                if (!wrap)
+                    return;
+                at %= mix.Length;
+            }
+            int n = Math.Min(buffer.Length - done, mix.Length - at);
+            Span<float> into = mix.AsSpan(at, n);
+            ReadOnlySpan<float> from = buffer.AsSpan(done, n);
+            for (int i = 0; i < n; i++)
+                into[i] += from[i];
+            done += n;
+            at += n;
         }
     }
 

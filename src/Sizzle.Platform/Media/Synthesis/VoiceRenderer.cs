@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Sizzle.Platform.Media.Synthesis;
 
 /// <summary>Adds one layer, played once, into a mix buffer.</summary>
@@ -5,24 +7,37 @@ internal static class VoiceRenderer
 {
     private const double SampleRate = AudioClip.DefaultSampleRate;
     private const double Dt = 1.0 / SampleRate;
-    private const int SweepStep = 32;
+
+    // Envelope, pitch, tremolo and filter sweeps move at control rate (every 16 samples, 0.36 ms);
+    // the envelope is interpolated in between, which keeps it smooth and saves most of the cost.
+    private const int Block = 16;
+
+    /// <summary>First sample of the layer when its note starts at <paramref name="startSeconds"/>.</summary>
+    public static int FirstSample(LayerRecipe layer, double startSeconds) => (int)Math.Round((startSeconds + layer.Start) * SampleRate);
+
+    /// <summary>Number of samples the layer sounds for a note held <paramref name="gate"/> seconds.</summary>
+    public static int SampleCount(LayerRecipe layer, double gate) => (int)Math.Ceiling(layer.Envelope.Length(gate) * SampleRate);
 
     /// <summary>
-    /// Mixes <paramref name="layer"/> into <paramref name="mix"/>, starting <paramref name="startSeconds"/>
-    /// (plus the layer's own start) into it. With <paramref name="wrap"/> samples past the end continue at
-    /// the start, which keeps a loop seamless; otherwise they are dropped.
+    /// Mixes <paramref name="layer"/> into <paramref name="target"/>, whose first element is sample
+    /// <paramref name="targetStart"/> of the sound. Samples beyond the target are dropped.
     /// </summary>
-    public static void Render(LayerRecipe layer, float[] mix, bool wrap, double startSeconds, double gate, double noteFrequency, double gain, uint seed)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Render(LayerRecipe layer, float[] target, int targetStart, double startSeconds, double gate, double noteFrequency, double gain, uint seed)
     {
-        if (mix.Length == 0 || gain <= 0)
+        if (gain <= 0)
             return;
         Envelope envelope = layer.Envelope;
-        int count = (int)Math.Ceiling(envelope.Length(gate) * SampleRate);
-        int first = (int)Math.Round((startSeconds + layer.Start) * SampleRate);
-        if (!wrap && first >= mix.Length)
+        int count = SampleCount(layer, gate);
+        int index = FirstSample(layer, startSeconds) - targetStart;
+        if (index < 0)
+            throw new ArgumentOutOfRangeException(nameof(targetStart), "The target starts after the voice.");
+        count = Math.Min(count, target.Length - index);
+        if (count <= 0)
             return;
 
         Waveform wave = layer.Wave;
+        bool pitched = wave is Waveform.Sine or Waveform.Square or Waveform.Saw or Waveform.Triangle;
         double f0 = (layer.Frequency ?? noteFrequency * layer.Ratio) * Math.Pow(2, layer.Detune / 1200);
         double duty = layer.Duty;
         double phase = Oscillator.StartPhase(wave);
@@ -50,69 +65,108 @@ internal static class VoiceRenderer
         var noise = new NoiseGenerator(seed);
         var filters = new FilterChain();
         double popsPerSample = layer.Density / SampleRate;
-        int length = mix.Length;
-        int index = first % length;
-        if (index < 0)
-            index += length;
-
-        for (int i = 0; i < count; i++)
+        Span<double> buffer = stackalloc double[Block];
+        double levelAtStart = Level(envelope, tremolo, tr, 0, gate) * gain;
+        for (int blockStart = 0; blockStart < count; blockStart += Block)
         {
-            double t = i * Dt;
-            double s;
-            switch (wave)
+            int n = Math.Min(Block, count - blockStart);
+            double t = blockStart * Dt;
+            double levelAtEnd = Level(envelope, tremolo, tr, (blockStart + n) * Dt, gate) * gain;
+            double levelStep = (levelAtEnd - levelAtStart) / n;
+            double level = levelAtStart;
+            levelAtStart = levelAtEnd;
+
+            Span<double> source = buffer[..n];
+            double step = 0;
+            if (pitched)
             {
-                case Waveform.WhiteNoise: s = noise.White(); break;
-                case Waveform.PinkNoise: s = noise.Pink(); break;
-                case Waveform.Crackle: s = noise.Crackle(popsPerSample, SampleRate); break;
-                default:
+                double tc = t + 0.5 * n * Dt;
+                double f = f0;
+                if (glide)
                 {
-                    double f = f0;
-                    if (glide)
-                    {
-                        double x = t < g.Time ? t / g.Time : 1;
-                        f = g.Curve == GlideCurve.Linear ? f0 * (1 + (g.Ratio - 1) * x) : f0 * Math.Exp(glideLog * x);
-                    }
-                    if (vibrato)
-                    {
-                        double ramp = v.Delay > 0 && t < v.Delay ? t / v.Delay : 1;
-                        f *= Math.Exp(vibratoLog * ramp * Math.Sin(2 * Math.PI * v.Rate * t));
-                    }
-                    double step = f * Dt;
-                    if (step > 0.5)
-                        step = 0.5;
-                    s = Oscillator.Sample(wave, phase, step, duty);
+                    double x = tc < g.Time ? tc / g.Time : 1;
+                    f = g.Curve == GlideCurve.Linear ? f0 * (1 + (g.Ratio - 1) * x) : f0 * Math.Exp(glideLog * x);
+                }
+                if (vibrato)
+                {
+                    double ramp = v.Delay > 0 && tc < v.Delay ? tc / v.Delay : 1;
+                    f *= Math.Exp(vibratoLog * ramp * Math.Sin(2 * Math.PI * v.Rate * tc));
+                }
+                step = Math.Min(f * Dt, 0.5);
+            }
+            if (sweep)
+            {
+                double x = gate > 0 && t < gate ? t / gate : 1;
+                double hz = Math.Min(lowFrom * Math.Exp(sweepLog * x), SampleRate * 0.49);
+                lowA = FilterChain.Coefficient(hz, SampleRate);
+            }
+
+            Fill(source, wave, ref noise, ref phase, step, duty, popsPerSample);
+            if (highPass)
+            {
+                for (int k = 0; k < n; k++)
+                    source[k] = filters.HighPass(source[k], highA, poles);
+            }
+            if (lowPass)
+            {
+                for (int k = 0; k < n; k++)
+                    source[k] = filters.LowPass(source[k], lowA, poles);
+            }
+
+            Span<float> into = target.AsSpan(index, n);
+            for (int k = 0; k < into.Length; k++)
+            {
+                into[k] += (float)(source[k] * level);
+                level += levelStep;
+            }
+            index += n;
+        }
+    }
+
+    // One block of the raw source; kept apart so each wave runs its own tight loop.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Fill(Span<double> source, Waveform wave, ref NoiseGenerator noise, ref double phase, double step, double duty, double popsPerSample)
+    {
+        switch (wave)
+        {
+            case Waveform.WhiteNoise:
+                for (int k = 0; k < source.Length; k++)
+                    source[k] = noise.White();
+                return;
+            case Waveform.PinkNoise:
+                for (int k = 0; k < source.Length; k++)
+                    source[k] = noise.Pink();
+                return;
+            case Waveform.Crackle:
+                for (int k = 0; k < source.Length; k++)
+                    source[k] = noise.Crackle(popsPerSample, SampleRate);
+                return;
+            case Waveform.Sine:
+                for (int k = 0; k < source.Length; k++)
+                {
+                    source[k] = Oscillator.Sine(phase);
                     phase += step;
                     if (phase >= 1)
                         phase -= 1;
-                    break;
                 }
-            }
-
-            if (highPass)
-                s = filters.HighPass(s, highA, poles);
-            if (lowPass)
-            {
-                if (sweep && i % SweepStep == 0)
+                return;
+            default:
+                for (int k = 0; k < source.Length; k++)
                 {
-                    double x = gate > 0 && t < gate ? t / gate : 1;
-                    double hz = Math.Min(lowFrom * Math.Exp(sweepLog * x), SampleRate * 0.49);
-                    lowA = FilterChain.Coefficient(hz, SampleRate);
+                    source[k] = Oscillator.Sample(wave, phase, step, duty);
+                    phase += step;
+                    if (phase >= 1)
+                        phase -= 1;
                 }
-                s = filters.LowPass(s, lowA, poles);
-            }
-
-            double level = envelope.Level(t, gate);
-            if (tremolo)
-                level *= 1 - tr.Depth * (0.5 + 0.5 * Math.Sin(2 * Math.PI * tr.Rate * t));
-
-            mix[index] += (float)(s * level * gain);
-            index++;
-            if (index >= length)
-            {
-                if (!wrap)
-                    return;
-                index = 0;
-            }
+                return;
         }
+    }
+
+    private static double Level(Envelope envelope, bool tremolo, Tremolo tr, double t, double gate)
+    {
+        double level = envelope.Level(t, gate);
+        if (tremolo)
+            level *= 1 - tr.Depth * (0.5 + 0.5 * Math.Sin(2 * Math.PI * tr.Rate * t));
+        return level;
     }
 }
