@@ -35,21 +35,39 @@ public static class SoundLibrary
     {
         ArgumentNullException.ThrowIfNull(errors);
         IReadOnlyList<string> names = RecipeNames(assembly);
-        var clips = new AudioClip?[names.Count];
-        var failures = new string?[names.Count];
-        Parallel.For(0, names.Count, i =>
+        var sources = new RecipeSource[names.Count];
+        for (int i = 0; i < names.Count; i++)
         {
             string resource = ResourcePrefix + names[i] + ResourceSuffix;
-            try
+            sources[i] = new RecipeSource(names[i], resource, () =>
             {
                 using Stream? stream = assembly.GetManifestResourceStream(resource);
                 if (stream is null)
-                {
-                    failures[i] = $"{resource}: resource could not be opened.";
-                    return;
-                }
+                    return null;
                 using var reader = new StreamReader(stream);
-                clips[i] = Synthesizer.Render(SoundRecipe.Parse(names[i], reader.ReadToEnd(), resource));
+                return reader.ReadToEnd();
+            });
+        }
+        return Render(sources, errors);
+    }
+
+    /// <summary>A recipe to render: clip name, file name for messages, and how to read its text (null when it cannot be opened).</summary>
+    internal readonly record struct RecipeSource(string Name, string File, Func<string?> Read);
+
+    internal static IReadOnlyList<AudioClip> Render(IReadOnlyList<RecipeSource> sources, ICollection<string> errors)
+    {
+        var clips = new AudioClip?[sources.Count];
+        var failures = new string?[sources.Count];
+        Parallel.For(0, sources.Count, i =>
+        {
+            RecipeSource source = sources[i];
+            try
+            {
+                string? json = source.Read();
+                if (json is null)
+                    failures[i] = $"{source.File}: resource could not be opened.";
+                else
+                    clips[i] = Synthesizer.Render(SoundRecipe.Parse(source.Name, json, source.File));
             }
             catch (SoundRecipeException e)
             {
@@ -57,17 +75,17 @@ public static class SoundLibrary
             }
             catch (Exception e) when (e is IOException or ArgumentException or InvalidOperationException)
             {
-                failures[i] = $"{resource}: {e.Message}";
+                failures[i] = $"{source.File}: {e.Message}";
             }
         });
 
-        var result = new List<AudioClip>(names.Count);
-        for (int i = 0; i < names.Count; i++)
+        var result = new List<AudioClip>(sources.Count);
+        for (int i = 0; i < sources.Count; i++)
         {
             if (clips[i] is AudioClip clip)
                 result.Add(clip);
             else
-                errors.Add(failures[i] ?? $"{ResourcePrefix}{names[i]}{ResourceSuffix}: not rendered.");
+                errors.Add(failures[i] ?? $"{sources[i].File}: not rendered.");
         }
         return result;
     }

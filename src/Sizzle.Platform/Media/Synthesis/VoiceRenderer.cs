@@ -97,7 +97,7 @@ internal static class VoiceRenderer
             if (sweep)
             {
                 double x = gate > 0 && t < gate ? t / gate : 1;
-                double hz = Math.Min(lowFrom * Math.Exp(sweepLog * x), SampleRate * 0.49);
+                double hz = lowFrom * Math.Exp(sweepLog * x);
                 lowA = FilterChain.Coefficient(hz, SampleRate);
             }
 
