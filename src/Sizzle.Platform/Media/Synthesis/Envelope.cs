@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Sizzle.Platform.Media.Synthesis;
 
 /// <summary>
@@ -24,6 +26,7 @@ public readonly record struct Envelope(double Attack, double Decay, double Susta
     }
 
     /// <summary>The gain (0..1) at <paramref name="t"/> seconds after the note's start, for a note held <paramref name="gate"/> seconds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double Level(double t, double gate)
     {
         if (t < 0)
@@ -36,6 +39,7 @@ public readonly record struct Envelope(double Attack, double Decay, double Susta
         return Held(gate) * Fall(r / Release);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private double Held(double t)
     {
         if (t < Attack)
@@ -47,6 +51,7 @@ public readonly record struct Envelope(double Attack, double Decay, double Susta
     }
 
     // 1 at x = 0 down to 0 at x = 1.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private double Fall(double x) =>
         Curve == EnvelopeCurve.Linear ? 1 - x : (Math.Exp(-ExpRate * x) - ExpFloor) / (1 - ExpFloor);
 }

@@ -21,7 +21,7 @@ internal struct NoiseGenerator
     }
 
     /// <summary>Uniform in 0..1.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public double Next01()
     {
         uint x = state;
@@ -33,7 +33,7 @@ internal struct NoiseGenerator
     }
 
     /// <summary>Uniform white noise in -1..1.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public double White() => 2 * Next01() - 1;
 
     /// <summary>Pink noise (Kellet's filter), roughly -1..1.</summary>

@@ -18,33 +18,27 @@ internal static class Oscillator
         _ => 0,
     };
 
-    /// <summary>One sample at <paramref name="phase"/> (0..1) where the phase moves <paramref name="step"/> per sample.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static double Sample(Waveform wave, double phase, double step, double duty)
+    /// <summary>Pulse of width <paramref name="duty"/> at <paramref name="phase"/> (0..1), the phase moving <paramref name="step"/> per sample.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static double Square(double phase, double step, double duty)
     {
-        switch (wave)
-        {
-            case Waveform.Sine:
-                return Sine(phase);
-            case Waveform.Saw:
-                return 2 * phase - 1 - Blep(phase, step);
-            case Waveform.Triangle:
-                return phase < 0.5 ? 4 * phase - 1 : 3 - 4 * phase;
-            case Waveform.Square:
-            {
-                double fall = phase - duty;
-                if (fall < 0)
-                    fall += 1;
-                double v = (phase < duty ? 1.0 : -1.0) + Blep(phase, step) - Blep(fall, step);
-                return v - (2 * duty - 1);
-            }
-            default:
-                return 0;
-        }
+        double fall = phase - duty;
+        if (fall < 0)
+            fall += 1;
+        double v = (phase < duty ? 1.0 : -1.0) + Blep(phase, step) - Blep(fall, step);
+        return v - (2 * duty - 1);
     }
 
+    /// <summary>Rising saw at <paramref name="phase"/> (0..1), the phase moving <paramref name="step"/> per sample.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static double Saw(double phase, double step) => 2 * phase - 1 - Blep(phase, step);
+
+    /// <summary>Triangle at <paramref name="phase"/> (0..1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static double Triangle(double phase) => phase < 0.5 ? 4 * phase - 1 : 3 - 4 * phase;
+
     /// <summary>sin(2π·phase) for a phase in 0..1, from the table.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static double Sine(double phase)
     {
         double x = phase * TableSize;
@@ -67,6 +61,7 @@ internal static class Oscillator
     }
 
     // Smooths the step of a discontinuity at phase 0 over one sample either side.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static double Blep(double t, double dt)
     {
         if (t < dt)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Sizzle.Platform.Media.Synthesis;
 
 /// <summary>Renders sound recipes into clips. Pure and thread-safe: the same recipe always gives the same samples.</summary>
@@ -172,6 +174,7 @@ public static class Synthesizer
     }
 
     // Adds a unit's buffer at its place; music carries what runs past the end round to the start.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Add(float[] mix, float[] buffer, int start, bool wrap)
     {
         int at = start;

@@ -145,23 +145,41 @@ internal static class VoiceRenderer
                 for (int k = 0; k < source.Length; k++)
                 {
                     source[k] = Oscillator.Sine(phase);
-                    phase += step;
-                    if (phase >= 1)
-                        phase -= 1;
+                    phase = Advance(phase, step);
+                }
+                return;
+            case Waveform.Square:
+                for (int k = 0; k < source.Length; k++)
+                {
+                    source[k] = Oscillator.Square(phase, step, duty);
+                    phase = Advance(phase, step);
+                }
+                return;
+            case Waveform.Saw:
+                for (int k = 0; k < source.Length; k++)
+                {
+                    source[k] = Oscillator.Saw(phase, step);
+                    phase = Advance(phase, step);
                 }
                 return;
             default:
                 for (int k = 0; k < source.Length; k++)
                 {
-                    source[k] = Oscillator.Sample(wave, phase, step, duty);
-                    phase += step;
-                    if (phase >= 1)
-                        phase -= 1;
+                    source[k] = Oscillator.Triangle(phase);
+                    phase = Advance(phase, step);
                 }
                 return;
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static double Advance(double phase, double step)
+    {
+        phase += step;
+        return phase >= 1 ? phase - 1 : phase;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static double Level(Envelope envelope, bool tremolo, Tremolo tr, double t, double gate)
     {
         double level = envelope.Level(t, gate);
