@@ -3,8 +3,9 @@ using System.Diagnostics.CodeAnalysis;
 namespace Sizzle.Platform.Media;
 
 /// <summary>
-/// The process-wide registry of audio clips by name. Filled at start-up (see
-/// <see cref="Synthesis.SoundLibrary.LoadAll"/>) and read by scene setup; main thread only.
+/// The process-wide registry of audio clips by name. Filled once at start-up (see
+/// <see cref="Synthesis.SoundLibrary.LoadAll"/>) and read by scene setup; main thread only. Clips are assets
+/// and outlive host restarts, so no process reset clears them.
 /// </summary>
 public static class AudioClips
 {
@@ -35,6 +36,6 @@ public static class AudioClips
     /// <summary>True when a clip is registered under <paramref name="name"/>.</summary>
     public static bool Has(string name) => ByName.ContainsKey(name);
 
-    /// <summary>Forgets every clip (process reset and tests).</summary>
+    /// <summary>Forgets every clip (tests).</summary>
     public static void Clear() => ByName.Clear();
 }

@@ -5,6 +5,27 @@ namespace Sizzle.Platform.Media.Synthesis;
 /// tracks placed in beats (music, jingles). Usually read from JSON with <see cref="Parse"/> and
 /// rendered with <see cref="Synthesizer.Render"/>.
 /// </summary>
+/// <remarks>
+/// JSON members (all optional unless marked):
+/// <list type="bullet">
+/// <item><c>kind</c> (required) "effect" | "music"; <c>description</c>; <c>tempo</c> BPM (120);
+/// <c>beats</c> music loop length; <c>length</c> effect cut in seconds; <c>level</c> { <c>peak</c>, <c>rms</c> }.</item>
+/// <item><c>layers</c>: array of layers played once. A layer: <c>wave</c> (required) sine | square | saw | triangle |
+/// white | pink | crackle; <c>frequency</c> Hz or note ("A4"; required for pitched effect layers);
+/// <c>ratio</c>, <c>detune</c> (cents), <c>duty</c>, <c>start</c> and <c>duration</c> (seconds; duration required in
+/// effect layers), <c>volume</c>, <c>envelope</c> { attack, decay, sustain, release, curve: exponential | linear },
+/// <c>glide</c> { to (Hz/note) | ratio | semitones, time, curve }, <c>vibrato</c> { rate, depth (semitones), delay },
+/// <c>tremolo</c> { rate, depth }, <c>lowpass</c>, <c>lowpassEnd</c> (sweep), <c>highpass</c>, <c>poles</c> (1..4),
+/// <c>seed</c>, <c>density</c> (crackle pops per second), <c>comment</c>.</item>
+/// <item><c>tracks</c>: array of { <c>name</c>, <c>instrument</c> (required, array of layers that follow the note),
+/// <c>volume</c>, <c>gate</c> (held fraction of each note), <c>transpose</c>, and either <c>notes</c> or
+/// <c>patterns</c> + <c>sequence</c> }. Notes are a string of tokens <c>pitch[+pitch…][:beats][@velocity]</c>
+/// played one after another (pitch: note name, MIDI number, <c>x</c> for a fixed-pitch hit, <c>r</c> for a rest;
+/// a missing length repeats the previous one), or an array of { start, duration, pitch, velocity } in beats.
+/// A pattern is such notes or { length, notes }. A sequence is a string like <c>"verse*2 verse+5 chorus"</c>
+/// (repeat, transpose) or an array of pattern names and { pattern, repeat, transpose } or { rest } steps.</item>
+/// </list>
+/// </remarks>
 public sealed class SoundRecipe
 {
     /// <summary>The clip's name.</summary>

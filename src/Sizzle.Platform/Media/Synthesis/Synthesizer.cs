@@ -28,6 +28,7 @@ public static class Synthesizer
     public static AudioClip Render(SoundRecipe recipe)
     {
         ArgumentNullException.ThrowIfNull(recipe);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(recipe.Tempo);
         bool music = recipe.Kind == SoundKind.Music;
         double beat = 60 / recipe.Tempo;
 
