@@ -21,8 +21,7 @@ public class ClipRecipesTests
 
     public static TheoryData<string> Music => new(MusicNames);
 
-    // The game assembly has no types of its own to point at yet, so it is loaded by name.
-    private static readonly Assembly GameAssembly = Assembly.Load("Sizzle.Game");
+    private static readonly Assembly GameAssembly = typeof(Sizzle.Game.Data.GameConstants).Assembly;
 
     private static readonly Lazy<(Dictionary<string, AudioClip> Clips, List<string> Errors)> Rendered = new(() =>
     {

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Sizzle.Platform.Input;
+using Sizzle.Platform.Media;
+using Sizzle.Platform.Objects;
+using Sizzle.Platform.Scenes;
+using Sizzle.Platform.Services;
+using Sizzle.Platform.Services.Ads;
+using Sizzle.Platform.Storage;
+using Sizzle.Platform.Ui;
+
+namespace Sizzle.Platform.Hosting;
+
+/// <summary>
+/// Runs the frame loop with no window and no sound device, on a fixed step, as fast as the CPU allows.
+/// Starting one resets every process-wide value. Taps go through the same hit testing as a mouse.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    private readonly bool ownsSaveDirectory;
+
+    /// <summary>Seconds per frame (1/60 by default).</summary>
+    public float StepSeconds { get; set; } = 1f / 60f;
+
+    /// <summary>The frame loop being driven.</summary>
+    public GameLoop Loop { get; } = new();
+
+    /// <summary>Folder of save.json (a new temporary folder unless one was given).</summary>
+    public string SaveDirectory { get; }
+
+    /// <summary>What played, when and on which stream.</summary>
+    public RecordingAudioDevice Audio { get; } = new();
+
+    /// <summary>Errors caught by the frame loop's last-resort handler since this host started.</summary>
+    public int Errors => FrameErrors.Count;
+
+    /// <summary>Raised once per frame before it runs (hosts extensions pump scripted services here).</summary>
+    public event Action? BeforeFrame;
+
+    /// <summary>Links the game asked to open (never opened headless).</summary>
+    public List<string> OpenedLinks { get; } = new();
+
+    /// <summary>
+    /// Resets every process-wide value, opens the saved state in <paramref name="saveDirectory"/>
+    /// (a new temporary folder when null), seeds the random numbers and installs the recording
+    /// audio device and the scripted ads.
+    /// </summary>
+    public HeadlessHost(string? saveDirectory = null, int seed = 0)
+    {
+        ProcessState.ResetAll();
+        ownsSaveDirectory = saveDirectory is null;
+        SaveDirectory = saveDirectory ?? Directory.CreateTempSubdirectory("sizzle-test-").FullName;
+        Directory.CreateDirectory(SaveDirectory);
+        FrameErrors.Sink = Log.Info;
+        SavedState.Open(SaveDirectory);
+        Analytics.Open(SaveDirectory);
+        Rand.Seed(seed);
+        App.OpenUrlHandler = OpenedLinks.Add;
+        AudioDevice.Current = Audio;
+        Loop.EndOfFrame = SavedState.FlushIfDirty;
+        BeforeFrame += PumpAds;
+        HostStarted?.Invoke(this);
+    }
+
+    private static void PumpAds() => ScriptedAds.Pump(ReportAdError);
+
+    private static void ReportAdError(Exception e) => FrameErrors.Report(e, null, "ad callback");
+
+    /// <summary>Raised by every new host after the reset; platform services attach themselves here.</summary>
+    public static event Action<HeadlessHost>? HostStarted;
+
+    /// <summary>Builds a scene at once (no frame runs).</summary>
+    public void LoadScene(string name) => SceneManager.LoadNow(name);
+
+    /// <summary>Runs <paramref name="frames"/> frames of the fixed step.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            BeforeFrame?.Invoke();
+            Loop.RunFrame(StepSeconds);
+        }
+    }
+
+    /// <summary>Runs as many frames as cover <paramref name="seconds"/> of unscaled time.</summary>
+    public void Advance(float seconds) => Step(Math.Max(1, (int)MathF.Ceiling(seconds / StepSeconds - 1e-4f)));
+
+    /// <summary>
+    /// Taps the centre of the object at <paramref name="path"/> through hit testing (press, one frame, release, one frame).
+    /// Returns false, tapping nothing, when the object is missing, inactive or not the topmost hit-testing graphic there.
+    /// </summary>
+    public bool Tap(string path)
+    {
+        var go = Find(path);
+        if (go == null || !go.activeInHierarchy) return false;
+        var g = go.GetComponent<Graphic>();
+        if (g == null) return false;
+        var centre = g.CanvasCentre;
+        if (Input.Input.HitTest(centre) != g) return false;
+        TapAt(centre.X, centre.Y);
+        return true;
+    }
+
+    /// <summary>Presses and releases at a canvas point, one frame each.</summary>
+    public void TapAt(float x, float y)
+    {
+        var p = new Vector2(x, y);
+        Input.Input.HostPointerPress(p);
+        Step();
+        Input.Input.HostPointerRelease(p);
+        Step();
+    }
+
+    /// <summary>Drags from one canvas point to another over <paramref name="frames"/> frames.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        Input.Input.HostPointerPress(from);
+        Step();
+        for (int i = 1; i <= frames; i++)
+        {
+            Input.Input.HostPointerMove(Vector2.Lerp(from, to, i / (float)frames));
+            Step();
+        }
+        Input.Input.HostPointerRelease(to);
+        Step();
+    }
+
+    /// <summary>Presses and releases a key (down for one frame).</summary>
+    public void Press(Key key)
+    {
+        Input.Input.HostKey(key, true);
+        Step();
+        Input.Input.HostKey(key, false);
+    }
+
+    /// <summary>
+    /// The object at a slash-separated path of names from a root ("Canvas/Panel/Button"), active or not; null when missing.
+    /// </summary>
+    public static GameObject? Find(string path)
+    {
+        int slash = path.IndexOf('/');
+        string rootName = slash < 0 ? path : path[..slash];
+        foreach (var list in new[] { World.roots, World.persistentRoots })
+            foreach (var root in list)
+            {
+                if (root.name != rootName) continue;
+                if (slash < 0) return root;
+                var t = root.transform.Find(path[(slash + 1)..]);
+                if (t != null) return t.gameObject;
+            }
+        return null;
+    }
+
+    /// <summary>Live objects in the scene and the survivors (for leak checks).</summary>
+    public int LiveObjects => World.CountObjects();
+
+    /// <summary>Flushes and closes the saved state, then removes the temporary save folder if this host made it.</summary>
+    public void Dispose()
+    {
+        SavedState.Close();
+        Analytics.Close();
+        Log.CloseFile();
+        if (ownsSaveDirectory)
+        {
+            try { Directory.Delete(SaveDirectory, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Sizzle.Platform.Input;
+
+/// <summary>A component told when the pointer goes down on its object.</summary>
+public interface IPointerDownHandler
+{
+    void OnPointerDown();
+}

@@ -1,0 +1,7 @@
+namespace Sizzle.Platform.Input;
+
+/// <summary>A component told when a pointer that went down on its object comes up (wherever it is).</summary>
+public interface IPointerUpHandler
+{
+    void OnPointerUp();
+}

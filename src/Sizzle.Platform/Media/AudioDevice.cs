@@ -1,0 +1,11 @@
+using Sizzle.Platform.Hosting;
+
+namespace Sizzle.Platform.Media;
+
+/// <summary>The host's audio device; silent until a host installs one.</summary>
+public static class AudioDevice
+{
+    static AudioDevice() => ProcessState.Register(() => Current = new SilentAudioDevice());
+
+    public static IAudioDevice Current { get; set; } = new SilentAudioDevice();
+}

@@ -1,0 +1,138 @@
+using System.Collections;
+using System.Numerics;
+using System.Reflection;
+
+namespace Sizzle.Platform.Objects;
+
+/// <summary>
+/// Copies a hierarchy: new objects and components, every field copied, collections copied as new
+/// collections, references into the copied hierarchy remapped to their counterparts.
+/// </summary>
+internal static class Cloner
+{
+    public static T Instantiate<T>(T original, Vector3? position, float? rotationZ, Transform? parent) where T : Object
+    {
+        GameObject source = original switch
+        {
+            GameObject go => go,
+            Component c => c.gameObject,
+            _ => throw new ArgumentException($"Cannot copy a {original.GetType().Name}."),
+        };
+        if (original == null) throw new ArgumentException("Cannot copy a destroyed object.");
+
+        var map = new Dictionary<Object, Object>(ReferenceEqualityComparer.Instance);
+        Lifecycle.BeginDeferral();
+        GameObject copy;
+        try
+        {
+            copy = CopyObjects(source, map);
+            if (parent is not null) copy.transform.SetParent(parent, false);
+            if (position.HasValue) copy.transform.position = position.Value;
+            if (rotationZ.HasValue) copy.transform.rotation = rotationZ.Value;
+            foreach (var pair in map)
+                if (pair.Key is Component from && pair.Key is not Transform) CopyFields(from, (Component)pair.Value, map);
+        }
+        finally
+        {
+            Lifecycle.EndDeferral(null);
+        }
+        if (copy.activeInHierarchy) Lifecycle.Activate(copy);
+        return (T)map[original];
+    }
+
+    private static GameObject CopyObjects(GameObject source, Dictionary<Object, Object> map)
+    {
+        var go = new GameObject(source.name);
+        go.SetActiveSilently(source.activeSelf);
+        map[source] = go;
+        var st = source.transform;
+        var t = go.transform;
+        t.localPosition = st.localPosition;
+        t.localScale = st.localScale;
+        t.localRotation = st.localRotation;
+        map[st] = t;
+        for (int i = 0; i < source.components.Count; i++)
+        {
+            var c = source.components[i];
+            if (c is Transform || c.isDestroyed) continue;
+            var nc = (Component)Activator.CreateInstance(c.GetType())!;
+            go.AttachComponent(nc);
+            map[c] = nc;
+        }
+        for (int i = 0; i < st.children.Count; i++)
+        {
+            var child = st.children[i].gameObject;
+            if (child.destroyRequested) continue;
+            var cc = CopyObjects(child, map);
+            cc.transform.SetParent(t, false);
+        }
+        return go;
+    }
+
+    private static void CopyFields(Component from, Component to, Dictionary<Object, Object> map)
+    {
+        var fields = ComponentType.Of(from.GetType()).copiedFields;
+        for (int i = 0; i < fields.Length; i++)
+        {
+            var f = fields[i];
+            var value = f.GetValue(from);
+            if (f.IsInitOnly && value is not null)
+            {
+                // A readonly collection keeps its instance; copy its contents over.
+                var target = f.GetValue(to);
+                if (value is IList srcList && target is IList dstList && !target.GetType().IsArray)
+                {
+                    dstList.Clear();
+                    foreach (var item in srcList) dstList.Add(Remap(item, map));
+                }
+                continue;
+            }
+            f.SetValue(to, CopyValue(value, map));
+        }
+    }
+
+    private static object? CopyValue(object? value, Dictionary<Object, Object> map)
+    {
+        switch (value)
+        {
+            case null: return null;
+            case Object o: return Remap(o, map);
+            case Delegate d: return RemapDelegate(d, map);
+            case Array a:
+            {
+                var copy = (Array)a.Clone();
+                if (!a.GetType().GetElementType()!.IsValueType)
+                    for (int i = 0; i < copy.Length; i++) copy.SetValue(Remap(copy.GetValue(i), map), i);
+                return copy;
+            }
+            case IList list when value.GetType().IsGenericType:
+            {
+                var copy = (IList)Activator.CreateInstance(value.GetType())!;
+                foreach (var item in list) copy.Add(CopyValue(item, map));
+                return copy;
+            }
+            default: return value;
+        }
+    }
+
+    private static object? Remap(object? value, Dictionary<Object, Object> map)
+    {
+        if (value is Object o && map.TryGetValue(o, out var mapped)) return mapped;
+        if (value is Delegate d) return RemapDelegate(d, map);
+        return value;
+    }
+
+    private static Delegate RemapDelegate(Delegate d, Dictionary<Object, Object> map)
+    {
+        var list = d.GetInvocationList();
+        Delegate? result = null;
+        foreach (var part in list)
+        {
+            var p = part;
+            if (part.Target is Object target && map.TryGetValue(target, out var mapped))
+                p = Delegate.CreateDelegate(part.GetType(), mapped, part.Method);
+            result = Delegate.Combine(result, p);
+        }
+        return result!;
+    }
+}

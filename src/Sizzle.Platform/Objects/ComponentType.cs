@@ -1,0 +1,54 @@
+using System.Reflection;
+
+namespace Sizzle.Platform.Objects;
+
+/// <summary>What the platform needs to know about a component class, computed once per type.</summary>
+internal sealed class ComponentType
+{
+    private static readonly Dictionary<Type, ComponentType> cache = new();
+
+    public readonly int order;
+    public readonly bool hasUpdate;
+    public readonly bool hasLateUpdate;
+    public readonly FieldInfo[] copiedFields;
+
+    private ComponentType(Type type)
+    {
+        order = type.GetCustomAttribute<ExecutionOrderAttribute>(true)?.Order ?? 0;
+        hasUpdate = Overrides(type, "Update");
+        hasLateUpdate = Overrides(type, "LateUpdate");
+        copiedFields = CollectFields(type);
+    }
+
+    public static ComponentType Of(Type type)
+    {
+        if (!cache.TryGetValue(type, out var info))
+        {
+            info = new ComponentType(type);
+            cache[type] = info;
+        }
+        return info;
+    }
+
+    private static bool Overrides(Type type, string method)
+    {
+        if (!typeof(Behaviour).IsAssignableFrom(type)) return false;
+        var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return m is not null && m.GetBaseDefinition().DeclaringType == typeof(Behaviour) && m.DeclaringType != typeof(Behaviour);
+    }
+
+    // Every instance field of the class and its bases, except platform bookkeeping marked [NonSerialized].
+    private static FieldInfo[] CollectFields(Type type)
+    {
+        var list = new List<FieldInfo>();
+        for (var t = type; t is not null && t != typeof(Object); t = t.BaseType)
+        {
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (f.IsDefined(typeof(NonSerializedAttribute), false) || f.IsInitOnly && f.FieldType.IsValueType) continue;
+                list.Add(f);
+            }
+        }
+        return list.ToArray();
+    }
+}

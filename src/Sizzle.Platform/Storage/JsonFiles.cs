@@ -1,0 +1,83 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Sizzle.Platform.Storage;
+
+/// <summary>Shared settings for reading and writing the small JSON files beside the save.</summary>
+internal static class JsonFiles
+{
+    /// <summary>Strict JSON: no comments, no trailing commas.</summary>
+    internal static readonly JsonDocumentOptions ReadOptions = new() { MaxDepth = 16 };
+
+    /// <summary>Indented, with non-ASCII text kept readable.</summary>
+    internal static readonly JsonWriterOptions WriteOptions = new()
+    {
+        Indented = true,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    /// <summary>Parses <paramref name="bytes"/> (a UTF-8 byte order mark is skipped); null with <paramref name="problem"/> set when it is not JSON.</summary>
+    internal static JsonDocument? TryParse(byte[] bytes, out string problem)
+    {
+        ReadOnlyMemory<byte> json = bytes;
+        if (bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF)
+        {
+            json = json.Slice(3);
+        }
+        if (json.IsEmpty)
+        {
+            problem = "the file is empty";
+            return null;
+        }
+        try
+        {
+            problem = "";
+            return JsonDocument.Parse(json, ReadOptions);
+        }
+        catch (JsonException e)
+        {
+            problem = "not valid JSON at line " + (e.LineNumber + 1) + ", byte " + (e.BytePositionInLine + 1);
+            return null;
+        }
+        catch (ArgumentException e)
+        {
+            problem = "not valid JSON (" + e.Message + ")";
+            return null;
+        }
+    }
+
+    /// <summary>The keys of <paramref name="keys"/> in ordinal order, so files come out the same every time.</summary>
+    internal static List<string> SortedKeys(IEnumerable<string> keys)
+    {
+        var sorted = new List<string>(keys);
+        sorted.Sort(StringComparer.Ordinal);
+        return sorted;
+    }
+
+    /// <summary>A value's kind and, for a number or string, its text (shortened), for messages.</summary>
+    internal static string Describe(JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.Number && value.ValueKind != JsonValueKind.String)
+        {
+            return KindName(value.ValueKind);
+        }
+        string raw = value.GetRawText();
+        return KindName(value.ValueKind) + " " + (raw.Length <= 40 ? raw : raw.Substring(0, 40) + "...");
+    }
+
+    /// <summary>A short name for a JSON value's kind, for messages.</summary>
+    internal static string KindName(JsonValueKind kind)
+    {
+        return kind switch
+        {
+            JsonValueKind.Object => "an object",
+            JsonValueKind.Array => "an array",
+            JsonValueKind.String => "a string",
+            JsonValueKind.Number => "a number",
+            JsonValueKind.True => "true",
+            JsonValueKind.False => "false",
+            JsonValueKind.Null => "null",
+            _ => "nothing",
+        };
+    }
+}

@@ -1,0 +1,237 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Sizzle.Platform.Storage;
+
+/// <summary>
+/// A read-only view of parsed JSON, indexed by member name or position, counted and converted to ints and strings.
+/// Every failed lookup or conversion throws a <see cref="JsonTreeException"/> that names the value's path, so the
+/// frame loop's log line says where the level file is wrong. Trees are immutable and safe to share.
+/// </summary>
+public sealed class JsonTree
+{
+    private readonly JsonElement element;
+    private readonly JsonTree? parent;
+    private readonly string? member;
+    private readonly int position;
+    private string? path;
+
+    private JsonTree(JsonElement element, JsonTree? parent, string? member, int position, string? rootName)
+    {
+        this.element = element;
+        this.parent = parent;
+        this.member = member;
+        this.position = position;
+        path = rootName;
+    }
+
+    /// <summary>
+    /// Parses <paramref name="text"/> (strict JSON). <paramref name="name"/> starts every path in error messages, for
+    /// example the resource name. Throws <see cref="JsonTreeException"/> naming the line and byte when it is not JSON.
+    /// </summary>
+    public static JsonTree Parse(string text, string name = "json")
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        ArgumentNullException.ThrowIfNull(name);
+        try
+        {
+            using JsonDocument document = JsonDocument.Parse(text);
+            return new JsonTree(document.RootElement.Clone(), null, null, -1, name);
+        }
+        catch (JsonException e)
+        {
+            throw new JsonTreeException(name, "not valid JSON at line " + (e.LineNumber + 1) + ", byte " + (e.BytePositionInLine + 1)
+                + " (" + e.Message + ")", e);
+        }
+        catch (ArgumentException e)
+        {
+            throw new JsonTreeException(name, "not valid JSON (" + e.Message + ")", e);
+        }
+    }
+
+    /// <summary>The kind of this value.</summary>
+    public JsonKind Kind => element.ValueKind switch
+    {
+        JsonValueKind.Object => JsonKind.Object,
+        JsonValueKind.Array => JsonKind.Array,
+        JsonValueKind.String => JsonKind.String,
+        JsonValueKind.Number => JsonKind.Number,
+        JsonValueKind.True => JsonKind.True,
+        JsonValueKind.False => JsonKind.False,
+        _ => JsonKind.Null,
+    };
+
+    /// <summary>Where this value sits, from the name given to <see cref="Parse"/>, e.g. <c>GameData["Levels List"][5]</c>.</summary>
+    public string Path => path ??= parent!.Path + (member != null
+        ? "[\"" + member + "\"]"
+        : "[" + position.ToString(CultureInfo.InvariantCulture) + "]");
+
+    /// <summary>The member named <paramref name="name"/> of this object. Throws when this is not an object or has no such member.</summary>
+    public JsonTree this[string name]
+    {
+        get
+        {
+            ArgumentNullException.ThrowIfNull(name);
+            if (element.ValueKind != JsonValueKind.Object)
+            {
+                throw Fail("is " + JsonFiles.KindName(element.ValueKind) + ", not an object, so it has no member \"" + name + "\"");
+            }
+            if (!element.TryGetProperty(name, out JsonElement value))
+            {
+                throw new JsonTreeException(Path + "[\"" + name + "\"]", "no such member; the object has " + MemberList());
+            }
+            return new JsonTree(value, this, name, -1, null);
+        }
+    }
+
+    /// <summary>
+    /// The element at <paramref name="index"/> of this array, or the member at that position (document order) of this
+    /// object. Throws when this is neither or the position is out of range.
+    /// </summary>
+    public JsonTree this[int index]
+    {
+        get
+        {
+            if (element.ValueKind == JsonValueKind.Array)
+            {
+                int length = element.GetArrayLength();
+                if (index < 0 || index >= length)
+                {
+                    throw OutOfRange(index, length, "elements");
+                }
+                return new JsonTree(element[index], this, null, index, null);
+            }
+            if (element.ValueKind == JsonValueKind.Object)
+            {
+                int i = 0;
+                foreach (JsonProperty property in element.EnumerateObject())
+                {
+                    if (i == index)
+                    {
+                        return new JsonTree(property.Value, this, null, index, null);
+                    }
+                    i++;
+                }
+                throw OutOfRange(index, i, "members");
+            }
+            throw Fail("is " + JsonFiles.KindName(element.ValueKind) + ", not an array or object, so it has no position "
+                + index.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>The length of this array or the number of members of this object. Throws for other kinds.</summary>
+    public int Count
+    {
+        get
+        {
+            if (element.ValueKind == JsonValueKind.Array)
+            {
+                return element.GetArrayLength();
+            }
+            if (element.ValueKind == JsonValueKind.Object)
+            {
+                int count = 0;
+                foreach (JsonProperty _ in element.EnumerateObject())
+                {
+                    count++;
+                }
+                return count;
+            }
+            throw Fail("is " + JsonFiles.KindName(element.ValueKind) + ", not an array or object, so it has no count");
+        }
+    }
+
+    /// <summary>The member names of this object in document order. Throws for other kinds.</summary>
+    public IReadOnlyList<string> Keys
+    {
+        get
+        {
+            if (element.ValueKind != JsonValueKind.Object)
+            {
+                throw Fail("is " + JsonFiles.KindName(element.ValueKind) + ", not an object, so it has no keys");
+            }
+            var keys = new List<string>();
+            foreach (JsonProperty property in element.EnumerateObject())
+            {
+                keys.Add(property.Name);
+            }
+            return keys;
+        }
+    }
+
+    /// <summary>Whether this is an object with a member named <paramref name="name"/> (false for any other kind).</summary>
+    public bool Has(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        return element.ValueKind == JsonValueKind.Object && element.TryGetProperty(name, out _);
+    }
+
+    /// <summary>
+    /// This value as an int: a JSON integer within 32 bits (no fraction or exponent), or a string holding one.
+    /// Throws for anything else.
+    /// </summary>
+    public int ToInt()
+    {
+        if (element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out int number))
+        {
+            return number;
+        }
+        if (element.ValueKind == JsonValueKind.String
+            && int.TryParse(element.GetString(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int parsed))
+        {
+            return parsed;
+        }
+        throw Fail("expected a 32-bit integer, found " + JsonFiles.Describe(element));
+    }
+
+    /// <summary>This value as a string. Throws unless it is a JSON string.</summary>
+    public string AsString()
+    {
+        if (element.ValueKind != JsonValueKind.String)
+        {
+            throw Fail("expected a string, found " + JsonFiles.Describe(element));
+        }
+        return element.GetString()!;
+    }
+
+    /// <summary>A string's value; for any other kind its JSON text (a number as written, <c>true</c>, an object's source…).</summary>
+    public override string ToString()
+    {
+        return element.ValueKind == JsonValueKind.String ? element.GetString()! : element.GetRawText();
+    }
+
+    private JsonTreeException Fail(string problem)
+    {
+        return new JsonTreeException(Path, problem);
+    }
+
+    private JsonTreeException OutOfRange(int index, int count, string what)
+    {
+        return new JsonTreeException(Path + "[" + index.ToString(CultureInfo.InvariantCulture) + "]",
+            "no such position; there are " + count.ToString(CultureInfo.InvariantCulture) + " " + what);
+    }
+
+    private string MemberList()
+    {
+        const int Shown = 8;
+        var text = new System.Text.StringBuilder();
+        int count = 0;
+        foreach (JsonProperty property in element.EnumerateObject())
+        {
+            if (count < Shown)
+            {
+                text.Append(count == 0 ? "" : ", ").Append('"').Append(property.Name).Append('"');
+            }
+            count++;
+        }
+        if (count == 0)
+        {
+            return "no members";
+        }
+        if (count > Shown)
+        {
+            text.Append(", … (").Append(count).Append(" members)");
+        }
+        return text.ToString();
+    }
+}

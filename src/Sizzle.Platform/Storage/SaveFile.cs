@@ -1,0 +1,201 @@
+using System.Text.Json;
+using Sizzle.Platform.Services;
+
+namespace Sizzle.Platform.Storage;
+
+/// <summary>
+/// The saved state's file, <c>save.json</c> in one directory: <c>{"version":1,"ints":{…},"strings":{…}}</c> with keys in
+/// ordinal order. Writes are durable (temporary file, sync, replace, previous file kept as <c>save.json.bak</c>).
+/// A damaged file is kept aside as <c>save.json.corrupt-&lt;time&gt;</c> and the backup used; nothing here throws
+/// for a bad file or a bad directory: the problem is logged and the values live in memory. Used by <see cref="SavedState"/>.
+/// </summary>
+public sealed class SaveFile
+{
+    /// <summary>The file's name inside its directory.</summary>
+    public const string FileName = "save.json";
+
+    /// <summary>The format version written into the file.</summary>
+    public const int Version = 1;
+
+    private const string Label = "Saved state";
+    private bool writeFailing;
+
+    /// <summary>A save file in <paramref name="directory"/>. Touches no file until <see cref="Load"/> or <see cref="Write"/>.</summary>
+    public SaveFile(string directory)
+    {
+        ArgumentNullException.ThrowIfNull(directory);
+        Directory = directory;
+        Path = System.IO.Path.Combine(directory, FileName);
+    }
+
+    /// <summary>The directory holding the file.</summary>
+    public string Directory { get; }
+
+    /// <summary>The full path of <c>save.json</c>.</summary>
+    public string Path { get; }
+
+    /// <summary>
+    /// False once the directory could not be created or the file could neither be read nor set aside: from then on
+    /// <see cref="Write"/> does nothing, so a file we could not read is never overwritten.
+    /// </summary>
+    public bool CanWrite { get; private set; } = true;
+
+    /// <summary>
+    /// Creates the directory if needed and fills <paramref name="ints"/> and <paramref name="strings"/> (cleared first)
+    /// from the file, or from its backup when the file is damaged. Called once when the host opens the saved state.
+    /// </summary>
+    public void Load(Dictionary<string, int> ints, Dictionary<string, string> strings)
+    {
+        ints.Clear();
+        strings.Clear();
+        try
+        {
+            System.IO.Directory.CreateDirectory(Directory);
+        }
+        catch (Exception e) when (DurableFile.IsFileProblem(e))
+        {
+            Log.Info(Label + ": cannot use the folder " + Directory + " (" + e.Message + "); progress is kept in memory only this run.");
+            CanWrite = false;
+            return;
+        }
+
+        DurableLoad outcome = DurableFile.Load(Path, Label, "started empty", bytes =>
+        {
+            var readInts = new Dictionary<string, int>(StringComparer.Ordinal);
+            var readStrings = new Dictionary<string, string>(StringComparer.Ordinal);
+            string? problem = TryParse(bytes, readInts, readStrings);
+            if (problem == null)
+            {
+                ints.Clear();
+                strings.Clear();
+                foreach (KeyValuePair<string, int> pair in readInts)
+                {
+                    ints[pair.Key] = pair.Value;
+                }
+                foreach (KeyValuePair<string, string> pair in readStrings)
+                {
+                    strings[pair.Key] = pair.Value;
+                }
+            }
+            return problem;
+        });
+
+        if (outcome == DurableLoad.Unreadable)
+        {
+            CanWrite = false;
+        }
+        else if (outcome == DurableLoad.RestoredFromBackup)
+        {
+            // Put a good save.json back at once, so the next start does not depend on the backup again.
+            Write(ints, strings);
+        }
+    }
+
+    /// <summary>
+    /// Writes the values durably. Returns false when the write failed (logged once until a write succeeds again) or
+    /// when <see cref="CanWrite"/> is false; the caller keeps its values in memory either way. Never throws for I/O.
+    /// </summary>
+    public bool Write(IReadOnlyDictionary<string, int> ints, IReadOnlyDictionary<string, string> strings)
+    {
+        if (!CanWrite)
+        {
+            return false;
+        }
+        try
+        {
+            DurableFile.Write(Path, Serialize(ints, strings));
+        }
+        catch (Exception e) when (DurableFile.IsFileProblem(e) || e is InvalidOperationException)
+        {
+            if (!writeFailing)
+            {
+                Log.Info(Label + ": cannot write " + Path + " (" + e.Message + "); progress is kept in memory and saving is retried on the next change.");
+                writeFailing = true;
+            }
+            return false;
+        }
+        if (writeFailing)
+        {
+            Log.Info(Label + ": writing " + Path + " works again.");
+            writeFailing = false;
+        }
+        return true;
+    }
+
+    /// <summary>Reads a save file's bytes into the two maps; returns null, or what is wrong (the maps are then partly filled).</summary>
+    internal static string? TryParse(byte[] bytes, Dictionary<string, int> ints, Dictionary<string, string> strings)
+    {
+        using JsonDocument? document = JsonFiles.TryParse(bytes, out string problem);
+        if (document == null)
+        {
+            return problem;
+        }
+        JsonElement root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            return "the top level is " + JsonFiles.KindName(root.ValueKind) + ", not an object";
+        }
+        if (root.TryGetProperty("version", out JsonElement version)
+            && (version.ValueKind != JsonValueKind.Number || !version.TryGetInt32(out int v) || v != Version))
+        {
+            return "\"version\" is " + version.GetRawText() + ", this game reads version " + Version;
+        }
+        if (root.TryGetProperty("ints", out JsonElement intMap))
+        {
+            if (intMap.ValueKind != JsonValueKind.Object)
+            {
+                return "\"ints\" is " + JsonFiles.KindName(intMap.ValueKind) + ", not an object";
+            }
+            foreach (JsonProperty member in intMap.EnumerateObject())
+            {
+                if (member.Value.ValueKind != JsonValueKind.Number || !member.Value.TryGetInt32(out int value))
+                {
+                    return "ints[\"" + member.Name + "\"] is " + JsonFiles.Describe(member.Value) + ", not a 32-bit integer";
+                }
+                ints[member.Name] = value;
+            }
+        }
+        if (root.TryGetProperty("strings", out JsonElement stringMap))
+        {
+            if (stringMap.ValueKind != JsonValueKind.Object)
+            {
+                return "\"strings\" is " + JsonFiles.KindName(stringMap.ValueKind) + ", not an object";
+            }
+            foreach (JsonProperty member in stringMap.EnumerateObject())
+            {
+                if (member.Value.ValueKind != JsonValueKind.String)
+                {
+                    return "strings[\"" + member.Name + "\"] is " + JsonFiles.Describe(member.Value) + ", not a string";
+                }
+                strings[member.Name] = member.Value.GetString()!;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The file's bytes for these values, keys in ordinal order.</summary>
+    internal static byte[] Serialize(IReadOnlyDictionary<string, int> ints, IReadOnlyDictionary<string, string> strings)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, JsonFiles.WriteOptions))
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber("version", Version);
+            writer.WriteStartObject("ints");
+            foreach (string key in JsonFiles.SortedKeys(ints.Keys))
+            {
+                writer.WriteNumber(key, ints[key]);
+            }
+            writer.WriteEndObject();
+            writer.WriteStartObject("strings");
+            foreach (string key in JsonFiles.SortedKeys(strings.Keys))
+            {
+                writer.WriteString(key, strings[key]);
+            }
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        }
+        buffer.WriteByte((byte)'\n');
+        return buffer.ToArray();
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Sizzle.Platform.Objects;
+
+namespace Sizzle.Platform.Ui;
+
+/// <summary>
+/// Something drawn in a rectangle centred on its transform: a colour (alpha multiplies down the
+/// hierarchy when drawn), a size in canvas units and a hit-testing flag for taps.
+/// </summary>
+public abstract class Graphic : Behaviour
+{
+    /// <summary>Tint and opacity.</summary>
+    public Color color = Color.white;
+
+    /// <summary>Width and height in local units, centred on the transform.</summary>
+    public Vector2 size = new(100, 100);
+
+    /// <summary>Whether taps can land on this graphic (the topmost hit-testing graphic under the pointer takes the tap).</summary>
+    public bool raycastTarget = true;
+
+    /// <summary>Whether a canvas point lies inside this graphic's rectangle (rotation and scale included).</summary>
+    public bool Contains(Vector2 canvasPoint)
+    {
+        Matrix3x2.Invert(transform.worldMatrix, out var inv);
+        var p = Vector2.Transform(canvasPoint, inv);
+        return MathF.Abs(p.X) <= size.X * 0.5f && MathF.Abs(p.Y) <= size.Y * 0.5f;
+    }
+
+    /// <summary>The canvas position of the rectangle's centre.</summary>
+    public Vector2 CanvasCentre
+    {
+        get
+        {
+            var p = transform.position;
+            return new Vector2(p.X, p.Y);
+        }
+    }
+}

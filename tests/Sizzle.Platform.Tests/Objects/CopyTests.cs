@@ -1,0 +1,92 @@
+using Object = Sizzle.Platform.Objects.Object;
+using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Objects;
+using Sizzle.Platform.Scenes;
+
+namespace Sizzle.Platform.Tests.Objects;
+
+public class CopyTests
+{
+    private class Holder : Behaviour
+    {
+        public Transform? ownChild;
+        public GameObject? outside;
+        public List<int> numbers = new();
+        public List<Transform> childList = new();
+        public Transform[] childArray = [];
+        public int awakes;
+        public Action? callback;
+        protected internal override void Awake() => awakes++;
+        public void Ping() => pings++;
+        public int pings;
+    }
+
+    private static (Holder template, GameObject outside) BuildTemplate()
+    {
+        var outside = new GameObject("outside");
+        var root = new GameObject("template");
+        var child = new GameObject("child");
+        child.transform.SetParent(root.transform);
+        var h = root.AddComponent<Holder>();
+        h.ownChild = child.transform;
+        h.outside = outside;
+        h.numbers.AddRange([1, 2, 3]);
+        h.childList.Add(child.transform);
+        h.childArray = [child.transform];
+        h.callback = h.Ping;
+        return (h, outside);
+    }
+
+    [Fact]
+    public void A_copy_points_at_its_own_child_and_keeps_references_outside_the_hierarchy()
+    {
+        using var host = new HeadlessHost();
+        SceneManager.Register("S", () => { });
+        host.LoadScene("S");
+        var (template, outside) = BuildTemplate();
+
+        var copy = Object.Instantiate(template);
+
+        Assert.NotSame(template, copy);
+        Assert.Same(copy.transform.GetChild(0), copy.ownChild);
+        Assert.Same(copy.transform.GetChild(0), copy.childList[0]);
+        Assert.Same(copy.transform.GetChild(0), copy.childArray[0]);
+        Assert.Same(outside, copy.outside);
+    }
+
+    [Fact]
+    public void Collections_are_new_and_delegates_bound_inside_the_copy_call_the_copy()
+    {
+        using var host = new HeadlessHost();
+        SceneManager.Register("S", () => { });
+        host.LoadScene("S");
+        var (template, _) = BuildTemplate();
+
+        var copy = Object.Instantiate(template);
+        copy.numbers.Add(4);
+        copy.callback!.Invoke();
+
+        Assert.NotSame(template.numbers, copy.numbers);
+        Assert.Equal([1, 2, 3], template.numbers);
+        Assert.NotSame(template.childArray, copy.childArray);
+        Assert.Equal(1, copy.pings);
+        Assert.Equal(0, template.pings);
+    }
+
+    [Fact]
+    public void A_copy_awakes_at_once_at_the_given_place_under_the_given_parent()
+    {
+        using var host = new HeadlessHost();
+        SceneManager.Register("S", () => { });
+        host.LoadScene("S");
+        var (template, outside) = BuildTemplate();
+        outside.transform.localPosition = new(100, 50, 0);
+
+        var copy = Object.Instantiate(template, new System.Numerics.Vector3(10, 20, 0), null, outside.transform);
+
+        Assert.Equal(template.awakes + 1, copy.awakes); // the counter is copied, then the copy awakes
+        Assert.Same(outside.transform, copy.transform.parent);
+        Assert.Equal(new System.Numerics.Vector3(10, 20, 0), copy.transform.position);
+        Assert.Equal(new System.Numerics.Vector3(-90, -30, 0), copy.transform.localPosition);
+    }
+}

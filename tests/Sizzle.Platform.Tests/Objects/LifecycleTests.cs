@@ -1,0 +1,95 @@
+using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Objects;
+using Sizzle.Platform.Scenes;
+
+namespace Sizzle.Platform.Tests.Objects;
+
+public class LifecycleTests
+{
+    private static readonly List<string> calls = new();
+
+    private class Probe : Behaviour
+    {
+        public string label = "";
+        protected internal override void Awake() => calls.Add(label + ".Awake");
+        protected internal override void OnEnable() => calls.Add(label + ".OnEnable");
+        protected internal override void Start() => calls.Add(label + ".Start");
+        protected internal override void Update() => calls.Add(label + ".Update");
+        protected internal override void OnDisable() => calls.Add(label + ".OnDisable");
+        protected internal override void OnDestroy() => calls.Add(label + ".OnDestroy");
+    }
+
+    [ExecutionOrder(-10)]
+    private class EarlyProbe : Probe { }
+
+    private static void Build(params (string label, bool early)[] objects)
+    {
+        foreach (var (label, early) in objects)
+        {
+            var go = new GameObject(label);
+            Probe p = early ? go.AddComponent<EarlyProbe>() : go.AddComponent<Probe>();
+            p.label = label;
+        }
+    }
+
+    [Fact]
+    public void Scene_load_awakes_all_in_hierarchy_order_then_starts_them_before_the_first_update()
+    {
+        using var host = new HeadlessHost();
+        calls.Clear();
+        SceneManager.Register("A", () => Build(("a", false), ("b", false)));
+        host.LoadScene("A");
+        Assert.Equal(["a.Awake", "a.OnEnable", "b.Awake", "b.OnEnable"], calls);
+
+        calls.Clear();
+        host.Step();
+        Assert.Equal(["a.Start", "b.Start", "a.Update", "b.Update"], calls);
+    }
+
+    [Fact]
+    public void Execution_order_runs_lower_first_and_ties_keep_hierarchy_order()
+    {
+        using var host = new HeadlessHost();
+        calls.Clear();
+        SceneManager.Register("A", () => Build(("a", false), ("b", true), ("c", false), ("d", true)));
+        host.LoadScene("A");
+        Assert.Equal(["b.Awake", "d.Awake", "a.Awake", "c.Awake"], calls.Where(c => c.EndsWith("Awake")));
+        calls.Clear();
+        host.Step();
+        Assert.Equal(["b.Update", "d.Update", "a.Update", "c.Update"], calls.Where(c => c.EndsWith("Update")));
+    }
+
+    [Fact]
+    public void A_scene_load_happens_at_the_end_of_the_frame_and_tears_down_the_old_scene()
+    {
+        using var host = new HeadlessHost();
+        SceneManager.Register("A", () => Build(("a", false)));
+        SceneManager.Register("B", () => Build(("b", false)));
+        host.LoadScene("A");
+        host.Step();
+        calls.Clear();
+
+        SceneManager.LoadScene("B");
+        Assert.Equal("A", SceneManager.GetActiveScene().name);
+        host.Step();
+
+        Assert.Equal(["a.Update", "a.OnDisable", "a.OnDestroy", "b.Awake", "b.OnEnable"], calls);
+        Assert.Equal("B", SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
+    public void Deactivation_disables_and_reactivation_enables_without_a_second_awake()
+    {
+        using var host = new HeadlessHost();
+        SceneManager.Register("A", () => Build(("a", false)));
+        host.LoadScene("A");
+        var go = HeadlessHost.Find("a")!;
+        calls.Clear();
+
+        go.SetActive(false);
+        host.Step();
+        go.SetActive(true);
+
+        Assert.Equal(["a.OnDisable", "a.OnEnable"], calls);
+    }
+}

@@ -1,0 +1,61 @@
+using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Services;
+using Sizzle.Platform.Tests.Storage;
+
+namespace Sizzle.Platform.Tests.Services;
+
+public sealed class LogTests : IDisposable
+{
+    private readonly TempDirectory dir = new();
+
+    public LogTests()
+    {
+        ProcessState.ResetAll();
+        Log.Quiet = true;
+    }
+
+    public void Dispose()
+    {
+        ProcessState.ResetAll();
+        dir.Dispose();
+    }
+
+    [Fact]
+    public void KeepsOnlyTheMostRecentLines()
+    {
+        for (int i = 0; i < Log.KeptLines + 5; i++)
+        {
+            Log.Info("line " + i);
+        }
+
+        IReadOnlyList<string> lines = Log.Lines;
+
+        Assert.Equal(Log.KeptLines, lines.Count);
+        Assert.Equal("line 5", lines[0]);
+        Assert.Equal("line " + (Log.KeptLines + 4), lines[^1]);
+    }
+
+    [Fact]
+    public void WritesLinesToTheOpenedFile()
+    {
+        Assert.True(Log.OpenFile(dir.File("game.log")));
+
+        Log.Info("first");
+        Log.Info("second");
+        Log.CloseFile();
+        Log.Info("not in the file");
+
+        Assert.Equal(new[] { "first", "second" }, File.ReadAllLines(dir.File("game.log")));
+    }
+
+    [Fact]
+    public void UnopenableFileIsReportedAndLoggingGoesOn()
+    {
+        Assert.False(Log.OpenFile(Path.Combine(dir.Path, "missing", "game.log")));
+
+        Log.Info("still logging");
+
+        Assert.Equal(2, Log.Lines.Count);
+        Assert.Contains("cannot open log file", Log.Lines[0]);
+    }
+}
