@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Sizzle.Game.Restaurant.Pending;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Services;

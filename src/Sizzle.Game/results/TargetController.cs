@@ -1,5 +1,4 @@
 using System.Globalization;
-using Sizzle.Game.Restaurant.Pending;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Ui;

@@ -1,4 +1,3 @@
-using Sizzle.Game.Restaurant.Pending;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Services;
 

@@ -3,7 +3,6 @@ using System.Text.Json.Nodes;
 using Sizzle.Game.Data;
 using Sizzle.Game.Progression;
 using Sizzle.Game.Restaurant;
-using Sizzle.Game.Restaurant.Pending;
 using Sizzle.Game.Results;
 using Sizzle.Game.Shell;
 using Sizzle.Game.Tests.Data;
