@@ -1,5 +1,6 @@
 using System.Collections;
 using Sizzle.Platform.Objects;
+using Sizzle.Platform.Ui;
 using Sizzle.Platform.Timing;
 
 namespace Sizzle.Game.Restaurant;
@@ -43,7 +44,7 @@ public class PlatesSteakScr : PlatesScr
         }
         Land(obj, LandingSeconds);
         if (transform.childCount > 0) StationKit.PlayState(transform.GetChild(0).gameObject, PlateState);
-        var animator = obj.GetComponent<Pending.Animator>();
+        var animator = obj.GetComponent<Animator>();
         if (animator != null) Destroy(animator);
         obj.transform.localScale = System.Numerics.Vector3.One;
     }

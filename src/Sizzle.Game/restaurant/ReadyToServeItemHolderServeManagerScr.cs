@@ -5,6 +5,7 @@ using Sizzle.Game.Restaurant.Pending;
 using Sizzle.Game.Shell;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Timing;
+using Sizzle.Platform.Ui;
 
 namespace Sizzle.Game.Restaurant;
 

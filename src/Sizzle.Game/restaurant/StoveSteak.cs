@@ -1,5 +1,5 @@
 using Sizzle.Game.Data;
-using Sizzle.Game.Restaurant.Pending;
+using Sizzle.Platform.Ui;
 using Sizzle.Platform.Objects;
 
 namespace Sizzle.Game.Restaurant;
