@@ -233,7 +233,7 @@ public class CustomerScr : Behaviour
     private IEnumerator WalkOut(float seconds)
     {
         yield return new WaitForSeconds(0.5f);
-        Tween.LocalMoveX(transform, ExitX, seconds);
+        Tween.LocalMoveXTo(transform, ExitX, seconds);
         yield return new WaitForSeconds(seconds);
         ResetCustomer();
     }

@@ -12,7 +12,7 @@ public static class Tween
 
     public static TweenHandle LocalMoveTo(Transform target, Vector3 to, float duration) => default;
 
-    public static TweenHandle LocalMoveX(Transform target, float to, float duration) => default;
+    public static TweenHandle LocalMoveXTo(Transform target, float to, float duration) => default;
 
     public static TweenHandle LocalJumpTo(Transform target, Vector3 to, float power, int jumps, float duration) => default;
 
