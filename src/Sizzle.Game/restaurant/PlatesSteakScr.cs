@@ -1,4 +1,6 @@
 using System.Collections;
+using Sizzle.Game.Data;
+using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Ui;
 using Sizzle.Platform.Timing;
@@ -13,7 +15,15 @@ public class PlatesSteakScr : PlatesScr
 
     private const float LandingSeconds = 0.2f;
 
-    protected override void Start() => StartPlate();
+    /// <summary>The plate's look by the steak plates' upgrade number.</summary>
+    public Sprite[] upgradeSprites = [];
+
+    protected override void Start()
+    {
+        StartPlate();
+        if (upgradeSprites.Length > 0)
+            StationKit.ShowSprite(gameObject, StationKit.Pick(upgradeSprites, StationKit.ReadUpgrade(GameConstants.plateSteak)), false);
+    }
 
     /// <summary>Serves the plate: a served copy with everything on it goes to the level controller; a second tap within 0.3 s empties the plate into the trash.</summary>
     public override void OnPointerClick()

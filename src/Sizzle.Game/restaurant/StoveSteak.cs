@@ -1,6 +1,7 @@
 using Sizzle.Game.Data;
-using Sizzle.Platform.Ui;
+using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
+using Sizzle.Platform.Ui;
 
 namespace Sizzle.Game.Restaurant;
 
@@ -9,8 +10,14 @@ public class StoveSteak : StoveScr
 {
     public GameObject itemPosition = null!;
 
-    protected override void Start() =>
+    /// <summary>The stove's look by its upgrade number.</summary>
+    public Sprite[] upgradeSprites = [];
+
+    protected override void Start()
+    {
         StartAsStove(GameConstants.stoveSteak, GameEconomy.Instance.stoveSteakTime, GameEconomy.Instance.steakStoveBurnTime);
+        if (upgradeSprites.Length > 0) StationKit.ShowSprite(gameObject, StationKit.Pick(upgradeSprites, upgradeNumber), false);
+    }
 
     public override void ReceiveItem(GameObject obj)
     {
