@@ -1,5 +1,6 @@
 using Sizzle.Game.Data;
 using Sizzle.Game.Restaurant;
+using Sizzle.Game.Restaurant.Second;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Ui;
 
@@ -172,5 +173,63 @@ public class RoutingTests
 
         Assert.True(thing != null);
         Assert.Equal(new[] { "T1_S" }, kitchen.Seated[0].orderIDs);
+    }
+
+    public enum Kind { RawSteak, CookedSteak, CookedMince, CookedDoughWithMince, CookedDoughAlone, PressedDough, AddOn }
+
+    // Rows 1, 3 to 6 and 10, told by the sound the controller plays; no plate or stove takes the item here.
+    [Theory]
+    [InlineData(Kind.RawSteak, "", true)]
+    [InlineData(Kind.CookedSteak, "itemPlacement", false)]
+    [InlineData(Kind.CookedMince, "itemPlacement", false)]
+    [InlineData(Kind.CookedDoughWithMince, "itemPlacement", false)]
+    [InlineData(Kind.CookedDoughAlone, "", false)]
+    [InlineData(Kind.PressedDough, "itemPlacement", false)]
+    [InlineData(Kind.AddOn, "serveItem", true)]
+    public void Cooking_items_and_add_ons_go_by_kind_and_state(Kind kind, string sound, bool destroyed)
+    {
+        using var kitchen = KitchenWaitingFor("T1_S");
+        var item = Make(kind);
+        int placements = kitchen.Effects("itemPlacement"), serves = kitchen.Effects("serveItem");
+
+        kitchen.Controller.SendItem(item);
+        kitchen.Host.Step();
+
+        Assert.Equal(sound == "itemPlacement" ? 1 : 0, kitchen.Effects("itemPlacement") - placements);
+        Assert.Equal(sound == "serveItem" ? 1 : 0, kitchen.Effects("serveItem") - serves);
+        Assert.Equal(destroyed, item == null);
+    }
+
+    private static GameObject Make(Kind kind)
+    {
+        var go = new GameObject(kind.ToString());
+        go.AddComponent<Image>();
+        switch (kind)
+        {
+            case Kind.RawSteak:
+                go.AddComponent<ItemSteakScr>();
+                break;
+            case Kind.CookedSteak:
+                go.AddComponent<ItemSteakScr>().isCooked = true;
+                break;
+            case Kind.CookedMince:
+                go.AddComponent<Item_Mince_Table2>().isCooked = true;
+                break;
+            case Kind.CookedDoughWithMince:
+            case Kind.CookedDoughAlone:
+            case Kind.PressedDough:
+                var dough = go.AddComponent<Item_Dough_Table2>();
+                dough.isCooked = true;
+                dough.isdoughPressed = kind == Kind.PressedDough;
+                var child = new GameObject("Child0");
+                child.transform.SetParent(go.transform, false);
+                if (kind == Kind.CookedDoughWithMince)
+                    child.AddComponent<Item_Mince_Table2>();
+                break;
+            case Kind.AddOn:
+                go.AddComponent<ItemSalad1SteakScr>();
+                break;
+        }
+        return go;
     }
 }
