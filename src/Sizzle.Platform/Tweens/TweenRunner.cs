@@ -336,7 +336,7 @@ internal static class TweenRunner
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (item.done || item.start > to) continue;
+            if (item.done || item.start > to + Epsilon) continue;
             if (item.mode == SequenceItem.Mode.Interval) { item.done = true; items[i] = item; continue; }
             if (item.mode == SequenceItem.Mode.Callback)
             {
@@ -354,7 +354,7 @@ internal static class TweenRunner
                 items[i] = item;
                 continue;
             }
-            if (Advance(c, to - Math.Max(from, item.start)) && c.life == Life.Alive)
+            if (Advance(c, Math.Max(0, to - Math.Max(from, item.start))) && c.life == Life.Alive)
             {
                 item.done = true;
                 items[i] = item;
