@@ -251,7 +251,8 @@ internal static class TweenRunner
         t.position += dt;
         if (t.position < d - Epsilon)
         {
-            float frac = (float)(t.position / d);
+            // Within Epsilon of the start counts as the start, as it does at the end.
+            float frac = t.position <= Epsilon ? 0f : (float)(t.position / d);
             ApplyEased(t, Eases.Evaluate(t.ease, t.IsBackward ? 1f - frac : frac));
             return false;
         }
