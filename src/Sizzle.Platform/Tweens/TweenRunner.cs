@@ -275,7 +275,7 @@ internal static class TweenRunner
 
     private static bool AdvanceSequence(TweenState s, double dt)
     {
-        if (s.wrapPending) Wrap(s);
+        if (s.wrapPending) dt += Wrap(s);
         double length = s.length;
         if (!s.backward)
         {
@@ -302,7 +302,8 @@ internal static class TweenRunner
         return false;
     }
 
-    private static void Wrap(TweenState s)
+    /// <summary>Turns a finished pass into the next one; returns the time carried over from the last tick.</summary>
+    private static double Wrap(TweenState s)
     {
         s.wrapPending = false;
         double carry = s.length > Epsilon ? s.position % s.length : 0;
@@ -310,8 +311,8 @@ internal static class TweenRunner
         if (s.loopType == LoopType.Yoyo && !s.backward)
         {
             s.backward = true;
-            s.position = s.length - carry;
-            return;
+            s.position = s.length;
+            return carry;
         }
         bool rewind = !s.backward;
         s.backward = false;
@@ -327,7 +328,8 @@ internal static class TweenRunner
             c.position = 0;
             c.loopIndex = 0;
         }
-        s.position = carry;
+        s.position = 0;
+        return carry;
     }
 
     /// <summary>Plays the part of the sequence's timeline from <paramref name="from"/> to <paramref name="to"/>: callbacks fire, children advance in order.</summary>

@@ -64,22 +64,23 @@ public class SequenceTests
         Assert.Equal(60, doneAt);
     }
 
+    // One pass is 0.24 s (14.4 frames): the time past a pass's end carries into the next, so 2 passes end on frame 29.
     [Theory]
-    [InlineData(2, LoopType.Restart, 2, 100f)]
-    [InlineData(2, LoopType.Yoyo, 1, 0f)]
-    [InlineData(3, LoopType.Yoyo, 2, 100f)]
-    public void A_looping_sequence_replays_its_callbacks_and_completes_once(int loops, LoopType type, int callbacks, float finalX)
+    [InlineData(2, LoopType.Restart, 29, 2, 100f)]
+    [InlineData(2, LoopType.Yoyo, 29, 1, 0f)]
+    [InlineData(3, LoopType.Yoyo, 44, 2, 100f)]
+    public void A_looping_sequence_replays_its_callbacks_and_completes_once(int loops, LoopType type, int doneFrame, int callbacks, float finalX)
     {
         using var host = new HeadlessHost();
         var t = NewObject();
         int called = 0, completed = 0;
         Tween.Sequence()
-            .Append(Tween.LocalMoveXTo(t, 100, 0.25f).SetEase(Ease.Linear))
+            .Append(Tween.LocalMoveXTo(t, 100, 0.24f).SetEase(Ease.Linear))
             .AppendCallback(() => called++)
             .SetLoops(loops, type)
             .OnComplete(() => completed++);
 
-        host.Step(15 * loops - 1);
+        host.Step(doneFrame - 1);
         Assert.Equal(0, completed);
         host.Step();
         Assert.Equal(1, completed);
