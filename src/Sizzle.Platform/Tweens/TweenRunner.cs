@@ -266,8 +266,9 @@ internal static class TweenRunner
             return true;
         }
         // The frame that ends a loop shows that loop's exact end; the time beyond carries into the next loop.
-        t.loopIndex = (int)(ended & 1);
-        ApplyEased(t, t.IsBackward ? 0f : 1f);
+        bool endedBackward = t.loopType == LoopType.Yoyo && (ended & 1) == 1;
+        ApplyEased(t, endedBackward ? 0f : 1f);
+        // A forever loop only needs the parity of its loop count.
         t.loopIndex = t.loops > 0 ? (int)ended + 1 : (int)((ended + 1) & 1);
         t.position = over - skipped * d;
         return false;
