@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Sizzle.Game.Data;
-using Sizzle.Game.Restaurant.Pending;
+using Sizzle.Platform.Tweens;
 using Sizzle.Game.Results;
 using Sizzle.Game.Shell;
 using Sizzle.Platform.Media;
@@ -269,6 +269,8 @@ public class CustomerScr : Behaviour
             StopCoroutine(walkIn);
             walkIn = null;
         }
+        // The walk-out tween may still be due this frame; it must not move the figure back.
+        Tween.Kill(transform);
         transform.localPosition = StartPosition;
         orderIDs.Clear();
         isSent = false;

@@ -47,7 +47,7 @@ public class MakerScr : Behaviour
     protected void StartTimer()
     {
         if (timerObj != null) timerObj.SetActive(true);
-        if (timerBarImage != null) Pending.Tween.FillTo(timerBarImage, 1f, readyTime);
+        if (timerBarImage != null) Sizzle.Platform.Tweens.Tween.FillTo(timerBarImage, 1f, readyTime);
     }
 
     /// <summary>The machine squash of the dough, mince and nachos machines.</summary>

@@ -1,6 +1,6 @@
 using System.Collections;
 using Sizzle.Game.Data;
-using Sizzle.Game.Restaurant.Pending;
+using Sizzle.Platform.Tweens;
 using Sizzle.Game.Restaurant.Second;
 using Sizzle.Game.Shell;
 using Sizzle.Platform.Objects;

@@ -2,7 +2,7 @@ using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Timing;
 using Sizzle.Platform.Ui;
-using Sizzle.Game.Restaurant.Pending;
+using Sizzle.Platform.Tweens;
 
 namespace Sizzle.Game.Restaurant;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Sizzle.Game.Data;
-using Sizzle.Game.Restaurant.Pending;
+using Sizzle.Platform.Tweens;
 using Sizzle.Game.Shell;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Services;

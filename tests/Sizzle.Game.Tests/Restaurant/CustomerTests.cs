@@ -168,20 +168,34 @@ public class CustomerTests
 
     [Theory]
     [InlineData(1f, 1)]
-    [InlineData(Seated + 10f / 3 + 0.1f, 0)]
-    public void Thumbs_customer_served_while_the_bar_is_above_half_gives_a_thumb(float serveAt, int thumbs)
+    [InlineData(20f / 3 + 0.1f, 0)]
+    public void Thumbs_customer_served_while_the_bar_is_above_half_gives_a_thumb(float servedAfterSeating, int thumbs)
     {
-        // Stands for the bar's fill until the tweens move it: full, then below half once angry.
         using var kitchen = TestKitchen.Open(new TestLevel { Orders = [["T1_S"]], Coins = 0, Like = 2, Time = 100 });
         kitchen.UntilWaiting(1);
         var customer = kitchen.Seated[0];
-        kitchen.Until(serveAt);
-        customer.timeBar.fillAmount = thumbs == 1 ? 0.8f : 0.4f;
+        kitchen.Until(Seated + servedAfterSeating);
 
         Serve(kitchen, 5);
         kitchen.Host.Advance(0.35f);
 
         Assert.Equal(thumbs, kitchen.Tally.otherRewardReceived);
         Assert.False(customer.isWaiting);
+    }
+
+    [Fact]
+    public void Patience_bar_empties_in_three_eased_stages()
+    {
+        using var kitchen = TestKitchen.Open(new TestLevel { Orders = [["T1_S"]], Time = 100 });
+        kitchen.UntilWaiting(1);
+        var bar = kitchen.Seated[0].timeBar;
+
+        kitchen.Until(Seated + 10f / 3 - 0.02f);
+        Assert.InRange(bar.fillAmount, 0.69f, 0.72f);
+        kitchen.Until(Seated + 20f / 3 - 0.02f);
+        Assert.InRange(bar.fillAmount, 0.34f, 0.37f);
+        kitchen.Until(Seated + 10f - 0.02f);
+
+        Assert.InRange(bar.fillAmount, 0f, 0.02f);
     }
 }

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Sizzle.Game.Data;
 using Sizzle.Game.Restaurant;
-using Sizzle.Game.Restaurant.Pending;
+using Sizzle.Platform.Tweens;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Timing;
