@@ -198,4 +198,39 @@ public class CustomerTests
 
         Assert.InRange(bar.fillAmount, 0f, 0.02f);
     }
+
+    [Fact]
+    public void Customer_walks_to_its_seat_and_its_order_box_opens()
+    {
+        using var kitchen = TestKitchen.Open(new TestLevel { Orders = [["T1_S"]], Time = 100 });
+
+        kitchen.Until(Seated + 0.55f);
+
+        var customer = kitchen.Seated[0];
+        Assert.Equal(kitchen.Customers.customerPosition[0].transform.position, customer.transform.position);
+        Assert.Equal(0.7f, customer.orderListObject.transform.localScale.X, 3);
+    }
+
+    [Fact]
+    public void Delivered_dish_flies_into_its_slot_whose_mark_flashes_and_fades()
+    {
+        using var kitchen = TestKitchen.Open(new TestLevel { Orders = [["T1_J", "T1_S"]], Time = 100 });
+        kitchen.UntilWaiting(1);
+        var slot = kitchen.Seated[0].orderListObject.transform.GetChild(1);
+        var mark = slot.GetComponent<Sizzle.Platform.Ui.Image>()!;
+        var (_, copy) = kitchen.PlateCopy(0, 5, GameConstants.steak);
+
+        kitchen.Controller.SendItem(copy.gameObject);
+        kitchen.Host.Advance(0.28f);
+        Assert.True(copy != null);
+        Assert.InRange(copy!.transform.position.X, slot.position.X - 5f, slot.position.X + 5f);
+        kitchen.Host.Advance(0.05f);
+        Assert.True(copy == null);
+        Assert.True(mark.enabled);
+        Assert.Equal(new[] { false, false, false, false }, Shown(slot));
+        kitchen.Host.Advance(1.05f);
+
+        Assert.False(mark.enabled);
+        Assert.Equal(1f, mark.color.a, 2);
+    }
 }
