@@ -38,7 +38,7 @@ public static class CookingLayout
     public const float BubbleScreenScale = 1f;
 
     /// <summary>The bubble's centre from the figure's centre: up beside the head, its tail tip over the head's top-left.</summary>
-    public static readonly Vector2 OrderBox = new(110f, 171f);
+    public static readonly Vector2 OrderBox = new(110f, 177f);
 
     /// <summary>Slot centres on screen from the bubble's centre: the art's (55|150|245, 72) of 300 x 170.</summary>
     public static readonly ImmutableArray<Vector2> SlotOnScreen = [new(-95f, 13f), new(0f, 13f), new(95f, 13f)];

@@ -99,11 +99,15 @@ internal static class KitchenStationsBuilder
         return source;
     }
 
-    /// <summary>The padlock plate drawn under a lockable source: it shows only while the source hides itself.</summary>
+    /// <summary>
+    /// The padlock plate drawn under a lockable source, hidden: a locked source hides itself and leaves an empty
+    /// spot unless a rule shows this plate while it is locked.
+    /// </summary>
     private static void LockPlate(GameObject sources, string name, Vector2 at, float scale)
     {
         var plate = PictureNode(sources, name, "source_locked", at);
         Scale(plate.gameObject, scale);
+        plate.gameObject.SetActive(false);
     }
 
     /// <summary>A ring timer: the dark track with the fill over it (radial, empty); returns the fill.</summary>
