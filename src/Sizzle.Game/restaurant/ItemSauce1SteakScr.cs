@@ -12,10 +12,13 @@ public class ItemSauce1SteakScr : ItemAddOnScr
         ApplyUnlockRule(4);
     }
 
-    public override void OnPointerClick() => MakeAddOnCopy(GameConstants.sauceSteak);
-
-    // The sauce source shrinks itself once it has made a sauce (its look on the counter).
-    protected override void BeforeSendingCopy() => transform.localScale = new Vector3(SourceScale, SourceScale, SourceScale);
+    /// <summary>Makes a sauce; the source shrinks to its served size once it has made one.</summary>
+    public override void OnPointerClick()
+    {
+        // Shrunk before the tap animation starts, so the animation plays around the new size instead of undoing it.
+        if (!isLocked) transform.localScale = new Vector3(SourceScale, SourceScale, SourceScale);
+        MakeAddOnCopy(GameConstants.sauceSteak);
+    }
 
     private const float SourceScale = 0.5824268f;
 }

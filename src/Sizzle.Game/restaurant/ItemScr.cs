@@ -64,10 +64,6 @@ public class ItemScr : Tap
         StationKit.SetHitTesting(copy.gameObject, false);
         copy.gameObject.name = stationName;
         StationKit.ShowSprite(copy.gameObject, StationKit.Pick(updatesSprites, upgradeNumber), true);
-        BeforeSendingCopy();
         SendItem(copy.gameObject);
     }
-
-    /// <summary>Hook between making an add-on copy and sending it; nothing by default.</summary>
-    protected virtual void BeforeSendingCopy() { }
 }

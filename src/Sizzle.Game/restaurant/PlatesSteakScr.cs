@@ -55,7 +55,12 @@ public class PlatesSteakScr : PlatesScr
         Land(obj, LandingSeconds);
         if (transform.childCount > 0) StationKit.PlayState(transform.GetChild(0).gameObject, PlateState);
         var animator = obj.GetComponent<Animator>();
-        if (animator != null) Destroy(animator);
+        if (animator != null)
+        {
+            // Off at once: its removal lands at the end of the frame, and it would pose the item until then.
+            animator.enabled = false;
+            Destroy(animator);
+        }
         obj.transform.localScale = System.Numerics.Vector3.One;
     }
 
