@@ -72,6 +72,9 @@ public static class CookingLayout
     /// </summary>
     public const float SauceSteakScale = 0.5824268f;
 
+    /// <summary>Native width of the padlock plate (source_locked, 180 x 140), the size of a salad bowl.</summary>
+    public const float LockPlateWidth = 180f;
+
     /// <summary>Native size of the sauce pots (sauce_*_source, 140 x 140).</summary>
     public const float SaucePotSize = 140f;
 

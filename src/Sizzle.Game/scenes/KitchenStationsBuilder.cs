@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sizzle.Game.Data;
 using Sizzle.Game.Restaurant;
+using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Ui;
 using static Sizzle.Game.Scenes.SceneKit;
@@ -25,15 +26,15 @@ internal static class KitchenStationsBuilder
     {
         var sources = Node(kitchen, "Sources", Vector2.Zero);
         BuildSteakSource(sources, controller.itemManager);
-        AddOnSource<ItemSalad1SteakScr>(sources, GameConstants.saladSteak, "salad_steak", CookingLayout.SaladSteakSource, 1f, controller.itemManager);
+        AddOnSource<ItemSalad1SteakScr>(sources, GameConstants.saladSteak, "salad_steak", CookingLayout.SaladSteakSource, controller.itemManager);
         LockPlate(sources, "SaladFishLock", CookingLayout.SaladFishSource, 1f);
-        AddOnSource<ItemSalad2SteakScr>(sources, GameConstants.saladFish, "salad_fish", CookingLayout.SaladFishSource, 1f, controller.itemManager);
-        LockPlate(sources, "SauceSteakLock", CookingLayout.SauceSteakSource, CookingLayout.SaucePotSize / 180f);
-        var sauceSteak = AddOnSource<ItemSauce1SteakScr>(sources, GameConstants.sauceSteak, "sauce_steak", CookingLayout.SauceSteakSource, 1f, controller.itemManager);
+        AddOnSource<ItemSalad2SteakScr>(sources, GameConstants.saladFish, "salad_fish", CookingLayout.SaladFishSource, controller.itemManager);
+        LockPlate(sources, "SauceSteakLock", CookingLayout.SauceSteakSource, CookingLayout.SaucePotSize / CookingLayout.LockPlateWidth);
+        var sauceSteak = AddOnSource<ItemSauce1SteakScr>(sources, GameConstants.sauceSteak, "sauce_steak", CookingLayout.SauceSteakSource, controller.itemManager);
         Scale(sauceSteak.gameObject, CookingLayout.SauceSteakScale);
         sauceSteak.GetComponent<Image>()!.size = new Vector2(CookingLayout.SaucePotSize / CookingLayout.SauceSteakScale);
-        LockPlate(sources, "SauceFishLock", CookingLayout.SauceFishSource, CookingLayout.SaucePotSize / 180f);
-        AddOnSource<ItemSauce2SteakScr>(sources, GameConstants.sauceFish, "sauce_fish", CookingLayout.SauceFishSource, 1f, controller.itemManager);
+        LockPlate(sources, "SauceFishLock", CookingLayout.SauceFishSource, CookingLayout.SaucePotSize / CookingLayout.LockPlateWidth);
+        AddOnSource<ItemSauce2SteakScr>(sources, GameConstants.sauceFish, "sauce_fish", CookingLayout.SauceFishSource, controller.itemManager);
 
         BuildStoves(Node(kitchen, "Stoves", Vector2.Zero), controller.stoveManager);
         BuildPlates(Node(kitchen, "Plates", Vector2.Zero), controller, controller.plateManager);
@@ -83,18 +84,17 @@ internal static class KitchenStationsBuilder
     }
 
     /// <summary>An add-on source: its bowl or pot is tappable; what it makes looks the same on a plate.</summary>
-    private static T AddOnSource<T>(GameObject sources, string station, string thing, Vector2 at, float scale, ItemManagerScr items)
+    private static T AddOnSource<T>(GameObject sources, string station, string thing, Vector2 at, ItemManagerScr items)
         where T : ItemAddOnScr, new()
     {
         var source = Node<T>(sources, station, at);
         Picture(source.gameObject, thing + "_source_0", hits: true);
-        Scale(source.gameObject, scale);
         source.itemManager = items;
         source.rawSprites = UpgradeSet(thing + "_source");
         source.updatesSprites = UpgradeSet(thing);
         source.plateSprite = UpgradeSet(thing);
         source.isInstantiateable = true;
-        source.lockSprite = Sizzle.Platform.Media.Sprites.Get("source_locked");
+        source.lockSprite = Sprites.Get("source_locked");
         Animator(source.gameObject, [TapState]);
         return source;
     }
@@ -133,7 +133,7 @@ internal static class KitchenStationsBuilder
             stove.upgradeSprites = UpgradeSet("stove");
             stove.stovemanager = manager;
             stove.isLoocked = true;
-            stove.lockSprite = Sizzle.Platform.Media.Sprites.Get("stove_locked");
+            stove.lockSprite = Sprites.Get("stove_locked");
             stove.itemPosition = Node(stove.gameObject, "ItemPosition", CookingLayout.StoveGrate);
             PictureNode(stove.gameObject, "Smoke", "smoke", CookingLayout.StoveSmoke).gameObject.SetActive(false);
             PictureNode(stove.gameObject, "Lock", "stove_locked", Vector2.Zero);
@@ -180,12 +180,12 @@ internal static class KitchenStationsBuilder
 
         maker.glassImage = PictureNode(maker.gameObject, "Glass", "juice_glass_empty", CookingLayout.JuiceGlassUnderSpout);
         maker.glass = maker.glassImage.gameObject;
-        maker.glassSprites = [Sizzle.Platform.Media.Sprites.Get("juice_glass_empty")];
+        maker.glassSprites = [Sprites.Get("juice_glass_empty")];
         maker.glassFillingJuiceImage = PictureNode(maker.glass, "Filling", "juice_filling", Vector2.Zero);
         maker.glassFillingJuiceImage.fillMethod = FillMethod.Vertical;
         maker.glassFillingJuiceImage.fillAmount = 0f;
         maker.glassFillingJuice = maker.glassFillingJuiceImage.gameObject;
-        maker.juiceFillingSprites = [Sizzle.Platform.Media.Sprites.Get("juice_filling")];
+        maker.juiceFillingSprites = [Sprites.Get("juice_filling")];
 
         maker.timerBarImage = TimerRing(maker.gameObject, "Timer", "timer_ring_cook", CookingLayout.JuiceTimer, CookingLayout.JuiceTimerScale);
         maker.timerBar = maker.timerBarImage.gameObject;

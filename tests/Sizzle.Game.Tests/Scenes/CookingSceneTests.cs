@@ -2,9 +2,11 @@ using System.Reflection;
 using Sizzle.Game.Data;
 using Sizzle.Game.Restaurant;
 using Sizzle.Game.Scenes;
+using Sizzle.Game.Shell;
 using Sizzle.Platform.Hosting;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
+using Sizzle.Platform.Scenes;
 using Sizzle.Platform.Storage;
 using Sizzle.Platform.Timing;
 
@@ -114,6 +116,22 @@ public sealed class CookingSceneTests
         var first = Assert.Single(customers.customerOnTable);
         Assert.True(first.isSent);
         Assert.NotEmpty(first.orderIDs);
+    }
+
+    [Fact]
+    public void A_retry_keeps_the_first_sound_service_and_drops_the_new_one()
+    {
+        using var host = Open(level: 1);
+        host.Step();
+        var service = SoundManager.sound;
+
+        SceneManager.LoadScene(CookingSceneBuilder.SceneName);
+        host.Step(2);
+
+        Assert.Same(service, SoundManager.sound);
+        // Scene roots are searched before the survivors: a duplicate still standing would be found first.
+        Assert.Same(service.gameObject, HeadlessHost.Find(CookingPaths.Sound));
+        Assert.Equal(0, host.Errors);
     }
 
     /// <summary>A host with the game's art and level file, the scene loaded for <paramref name="level"/> (no frame run yet).</summary>
