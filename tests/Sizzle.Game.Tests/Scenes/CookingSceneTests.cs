@@ -62,6 +62,29 @@ public sealed class CookingSceneTests
         Assert.True(checkedArrays >= 50, "only " + checkedArrays + " sprite arrays found");
     }
 
+    [Fact]
+    public void Every_named_path_resolves_after_the_stations_have_named_themselves()
+    {
+        using var host = Open(level: 1);
+        host.Step();
+
+        var missing = new List<string>();
+        foreach (var field in typeof(CookingPaths).GetFields(BindingFlags.Public | BindingFlags.Static))
+        {
+            // Items on stoves and in places come and go; the order-box names are relative to a figure.
+            if (!field.IsLiteral || field.Name.StartsWith("SteakOnStove") || field.Name.StartsWith("GlassInPlace")
+                || field.Name is nameof(CookingPaths.OrderBox) or nameof(CookingPaths.Slot) or nameof(CookingPaths.Picture) or nameof(CookingPaths.PatienceFill))
+                continue;
+            string path = (string)field.GetRawConstantValue()!;
+            if (HeadlessHost.Find(path) == null)
+                missing.Add(path);
+        }
+
+        Assert.Empty(missing);
+        Assert.NotNull(HeadlessHost.Find(CookingPaths.Customer5 + "/" + CookingPaths.PatienceFill));
+        Assert.NotNull(HeadlessHost.Find(CookingPaths.Customer5 + "/Order/Slot2/Picture3"));
+    }
+
     [Theory]
     [InlineData(1, 0, CookingPaths.SteakSource, true)]
     [InlineData(1, 0, CookingPaths.SaladSteakSource, true)]
