@@ -1,21 +1,27 @@
 using System.Globalization;
+using Sizzle.Game.Data;
+using Sizzle.Game.Shell;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Services;
+using Sizzle.Platform.Storage;
 
 namespace Sizzle.Game.Results;
 
 /// <summary>
-/// Entry of the result panels. For now it only logs what it is asked to show; the panels
-/// themselves (passed, failed, more time or customers) come with their own work.
+/// Entry of the result panels: applies the rate-us rule, writes the level's progress and opens the passed panel,
+/// the failed panel or the offer of more time or more customers. May run several times in one scene.
 /// </summary>
 public class GameOver : Behaviour
 {
     public UiManagerScr uIManager = null!;
+    public LevelPass winGame = null!;
+    public LevelFail LoseGame = null!;
+    public MoreCustomerOrTime moreCustomerOrTime = null!;
 
-    /// <summary>The last panel asked for: "LevelPass", "LevelFail" or "MoreCustomerOrTime"; null before any.</summary>
+    /// <summary>The last panel shown: "LevelPass", "LevelFail" or "MoreCustomerOrTime"; null before any.</summary>
     public string? shownPanel;
 
-    /// <summary>The reward, target and key of the last result shown.</summary>
+    /// <summary>The reward, target and key of the last result.</summary>
     public float lastReward;
     public float lastTarget;
     public int lastKey;
@@ -23,22 +29,87 @@ public class GameOver : Behaviour
     /// <summary>How many results were shown in this scene.</summary>
     public int results;
 
+    /// <summary>The level the rate-us panel opens at every result, rated or not.</summary>
+    private const int RateUsLevel = 20;
+
+    /// <summary>Level ends won since the rate-us panel last opened, above which it opens again.</summary>
+    private const int RateUsAfterWins = 2;
+
     /// <summary>Shows the result; <paramref name="isSideTargetAchieved"/> set allows the continuation offer.</summary>
     public void ShowWinOrLoasePanel(bool win, float reward, float target, int key, bool isSideTargetAchieved)
     {
-        shownPanel = win ? "LevelPass" : isSideTargetAchieved ? "MoreCustomerOrTime" : "LevelFail";
+        int level = LevelData.currentLevel;
         lastReward = reward;
-        lastTarget = target;
         lastKey = key;
         results++;
-        Log.Info("ShowWinOrLoasePanel : " + shownPanel + ", reward " + reward.ToString(CultureInfo.InvariantCulture)
-            + ", target " + target.ToString(CultureInfo.InvariantCulture) + ", key " + key.ToString(CultureInfo.InvariantCulture));
+        SoundManager.sound.otherSound.Stop();
+
+        bool notRated = SavedState.GetInt(GameConstants.isRated) != 1;
+        bool enoughWins = SavedState.GetInt(GameConstants.ratedPanelShownNumber) > RateUsAfterWins;
+        if ((notRated || level == RateUsLevel) && (enoughWins || level == RateUsLevel))
+        {
+            uIManager.ShowRateUsDialoug();
+            SavedState.SetInt(GameConstants.ratedPanelShownNumber, 0);
+        }
+
+        if (!win)
+        {
+            var tally = uIManager.coinCollection;
+            if (tally.isOtherReward)
+                target = tally.otherRewardReceived;
+            lastTarget = target;
+            if (LoseGame != null)
+                LoseGame.SetDataToLevelFail(reward, target);
+            if (isSideTargetAchieved)
+            {
+                Show(moreCustomerOrTime, "MoreCustomerOrTime");
+                if (uIManager.IsTimeBase() && moreCustomerOrTime != null)
+                    moreCustomerOrTime.SetText(true);
+            }
+            else
+            {
+                Show(LoseGame, "LevelFail");
+            }
+            SoundManager.sound.PlayLevelFail();
+            return;
+        }
+
+        lastTarget = target;
+        SavedState.SetInt(GameConstants.LevelKey(level), 1);
+        SavedState.SetInt(GameConstants.ratedPanelShownNumber, SavedState.GetInt(GameConstants.ratedPanelShownNumber) + 1);
+        if (winGame != null)
+            winGame.SetDataToLevelPass(reward, key);
+        Show(winGame, "LevelPass");
+        string subKey = GameConstants.SubLevelKey(level);
+        int sub = SavedState.GetInt(subKey, 1) + 1;
+        SavedState.SetInt(subKey, sub);
+        SavedState.SetInt(GameConstants.LevelClearKey(level), 1);
+        SoundManager.sound.PlayLevelPass();
+        Analytics.Event("Level " + Num(level) + " sub " + Num(sub) + " Pass ");
     }
 
-    /// <summary>Shows the level-failed panel.</summary>
+    /// <summary>Shows the level-failed panel (after the shop opened from the offer is closed, or the offer is declined).</summary>
     public void ShowLosePanel()
     {
-        shownPanel = "LevelFail";
-        Log.Info("ShowLosePanel");
+        if (moreCustomerOrTime != null && moreCustomerOrTime.gameObject.activeSelf)
+            moreCustomerOrTime.Hide();
+        Show(LoseGame, "LevelFail");
     }
+
+    private void Show(Behaviour? panel, string panelName)
+    {
+        shownPanel = panelName;
+        LevelOutcome.ShowPanel(panelName);
+        Log.Info("Result panel : " + panelName);
+        // A scene built without its panels (a bare test kitchen, a restaurant whose screens are still to come) still
+        // keeps the level's progress; it only has nothing to draw.
+        if (panel == null)
+        {
+            Log.Info("GameOver : no " + panelName + " panel in this scene");
+            return;
+        }
+        panel.gameObject.SetActive(true);
+    }
+
+    private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -11,6 +11,9 @@ public static class LevelOutcome
     /// <summary>"won", "lost", or null before any level was decided.</summary>
     public static string? outcome;
 
+    /// <summary>The result panel shown last: "LevelPass", "LevelFail" or "MoreCustomerOrTime"; null before any.</summary>
+    public static string? resultPanel;
+
     /// <summary>Coins the customers paid this level.</summary>
     public static int coins;
 
@@ -35,6 +38,7 @@ public static class LevelOutcome
     public static void Reset()
     {
         outcome = null;
+        resultPanel = null;
         Reported = null;
         BeginLevel();
     }
@@ -60,4 +64,7 @@ public static class LevelOutcome
         target = levelTarget;
         Reported?.Invoke();
     }
+
+    /// <summary>Records the result panel just shown (by the result panels' entry).</summary>
+    public static void ShowPanel(string panel) => resultPanel = panel;
 }

@@ -44,6 +44,7 @@ public static class CookingSceneBuilder
         Picture(Node(null, CookingPaths.Counter, CookingLayout.Counter), "counter_front");
         KitchenStationsBuilder.Build(new GameObject(CookingPaths.Kitchen), controller);
         controller.uiManager = HudBuilder.Build(new GameObject(CookingPaths.Hud), controller);
+        ResultPanelsBuilder.Build(new GameObject(PanelPaths.Root), controller.uiManager);
     }
 
     /// <summary>The persistent sound service: music on a looping source of its own, effects as one-shots on the other.</summary>

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Sizzle.Game.Shell;
+using Sizzle.Platform.Media;
+using Sizzle.Platform.Objects;
+using Sizzle.Platform.Ui;
+using static Sizzle.Game.Scenes.SceneKit;
+
+namespace Sizzle.Game.Scenes;
+
+/// <summary>
+/// Construction steps of the popup panels: a hidden, shrunk panel over a dimmed backdrop with its popup animation,
+/// the cream window with a ribbon title, big labelled buttons, icon-and-number rows. Scene building only.
+/// </summary>
+internal static class PanelKit
+{
+    public static readonly Color Cream = Color.FromHex("#FFF4DE");
+    public static readonly Color Brown = Color.FromHex("#3B2A20");
+    public static readonly Color Gold = Color.FromHex("#F5B82E");
+    public static readonly Color Violet = Color.FromHex("#8E5BD6");
+    public static readonly Color White = Color.white;
+
+    public const float TitleSize = 54f;
+    public const float HeadingSize = 46f;
+    public const float BodySize = 38f;
+    public const float CaptionSize = 30f;
+    public const float NumberSize = 52f;
+    public const float ButtonTextSize = 42f;
+
+    /// <summary>Where the title sits on a ribbon: the face's centre is a little above the sprite's.</summary>
+    private static readonly Vector2 RibbonFace = new(0f, 8f);
+    private static readonly Vector2 RibbonFaceSize = new(460f, 90f);
+
+    /// <summary>The face of a wide button is its top 106 of 120 units.</summary>
+    private static readonly Vector2 ButtonFace = new(0f, 5f);
+
+    private static readonly Vector2 Canvas = new(1920f, 1080f);
+
+    /// <summary>
+    /// A panel object under <paramref name="parent"/>: hidden and shrunk to nothing until shown, with its popup
+    /// animation, a full-screen dimmed backdrop and the window picture (<paramref name="window"/>) that takes taps.
+    /// </summary>
+    public static (GameObject panel, GameObject window, AnimationPopUp popup) Panel(GameObject parent, string name, string window)
+    {
+        var panel = Node(parent, name, Vector2.Zero);
+        var backdrop = PictureNode(panel, "Backdrop", "dim", Vector2.Zero, hits: true);
+        backdrop.size = Canvas;
+        backdrop.color = Color.black;
+        backdrop.gameObject.AddComponent<PopupBackdrop>();
+        var windowImage = PictureNode(panel, "Window", window, Vector2.Zero, hits: true);
+        var popup = panel.AddComponent<AnimationPopUp>();
+        popup.sceleUpTo = Vector3.One;
+        panel.transform.localScale = Vector3.Zero;
+        panel.SetActive(false);
+        return (panel, windowImage.gameObject, popup);
+    }
+
+    /// <summary>A title on a ribbon: the big panel's own ribbon, or a separate ribbon picture at <paramref name="ribbonAt"/>.</summary>
+    public static Text Title(GameObject window, Vector2 ribbonAt, string title, bool ownRibbon)
+    {
+        GameObject holder = window;
+        if (!ownRibbon)
+            holder = PictureNode(window, "Ribbon", "ribbon", ribbonAt).gameObject;
+        var at = ownRibbon ? ribbonAt + RibbonFace : RibbonFace;
+        var label = Label(holder, "Title", at, RibbonFaceSize, title, Cream);
+        Bold(label, TitleSize, Brown, 4f);
+        return label;
+    }
+
+    /// <summary>A plain text in the panel's brown.</summary>
+    public static Text Words(GameObject parent, string name, Vector2 at, Vector2 size, string text, float fontSize)
+    {
+        var label = Label(parent, name, at, size, text, Brown);
+        label.fontSize = fontSize;
+        label.bold = true;
+        return label;
+    }
+
+    /// <summary>A big outlined number in <paramref name="colour"/>.</summary>
+    public static Text Number(GameObject parent, string name, Vector2 at, Color colour, TextAlignment alignment = TextAlignment.MiddleCentre)
+    {
+        var label = Label(parent, name, at, new Vector2(180f, 70f), "0", colour);
+        Bold(label, NumberSize, Brown, 4f);
+        label.alignment = alignment;
+        return label;
+    }
+
+    /// <summary>
+    /// A wide button (360 x 120) with a white label and an optional glyph at its right end; its click runs
+    /// <paramref name="clicks"/> in order.
+    /// </summary>
+    public static Button BigButton(GameObject parent, string name, string sprite, Vector2 at, string text, string? glyph, params Action[] clicks)
+    {
+        var image = PictureNode(parent, name, sprite, at, hits: true);
+        var button = image.gameObject.AddComponent<Button>();
+        button.targetGraphic = image;
+        float textX = glyph == null ? 0f : -30f;
+        var label = Label(image.gameObject, "Label", ButtonFace + new Vector2(textX, 0f), new Vector2(250f, 80f), text, White);
+        Bold(label, ButtonTextSize, Brown, 4f);
+        if (glyph != null)
+            PictureNode(image.gameObject, "Glyph", glyph, ButtonFace + new Vector2(120f, 0f));
+        for (int i = 0; i < clicks.Length; i++)
+            button.onClick.AddListener(clicks[i]);
+        return button;
+    }
+
+    /// <summary>The round red close button; it spins while its panel is open.</summary>
+    public static Button CloseButton(GameObject parent, Vector2 at, params Action[] clicks)
+    {
+        var image = PictureNode(parent, "Close", "button_close", at, hits: true);
+        var button = image.gameObject.AddComponent<Button>();
+        button.targetGraphic = image;
+        for (int i = 0; i < clicks.Length; i++)
+            button.onClick.AddListener(clicks[i]);
+        return button;
+    }
+
+    /// <summary>An icon with a number to its right, the pair centred on <paramref name="at"/>.</summary>
+    public static Text IconNumber(GameObject parent, string name, string icon, Vector2 at, Color colour)
+    {
+        var row = Node(parent, name, at);
+        PictureNode(row, "Icon", icon, new Vector2(-50f, 0f));
+        return Number(row, "Value", new Vector2(110f, 0f), colour, TextAlignment.MiddleLeft);
+    }
+
+    public static void Bold(Text label, float fontSize, Color outline, float outlineWidth)
+    {
+        label.fontSize = fontSize;
+        label.bold = true;
+        label.outlineColor = outline;
+        label.outlineWidth = outlineWidth;
+    }
+
+    /// <summary>A button that pops in after its panel: it starts at nothing.</summary>
+    public static GameObject PopsIn(Button button)
+    {
+        button.transform.localScale = Vector3.Zero;
+        return button.gameObject;
+    }
+
+    public static Sprite Sprite(string name) => Sprites.Get(name);
+}

@@ -1,0 +1,38 @@
+namespace Sizzle.Game.Scenes;
+
+/// <summary>
+/// Object paths of the popup panels of the steakhouse kitchen (under the root "Panels", drawn over the HUD), for
+/// tests, the bot and tap-by-path. Each panel has "Backdrop" and "Window"; its buttons sit in the window.
+/// </summary>
+public static class PanelPaths
+{
+    public const string Root = "Panels";
+
+    public const string LevelPass = "Panels/LevelPass";
+    public const string LevelPassNext = "Panels/LevelPass/Window/Next";
+    public const string LevelPassClose = "Panels/LevelPass/Window/Close";
+    public const string LevelPassLevel = "Panels/LevelPass/Window/Level";
+    public const string LevelPassStars = "Panels/LevelPass/Window/Stars";
+
+    public const string MoreCustomerOrTime = "Panels/MoreCustomerOrTime";
+    public const string OfferBuy = "Panels/MoreCustomerOrTime/Window/Buy";
+    public const string OfferClose = "Panels/MoreCustomerOrTime/Window/Close";
+
+    public const string LevelFail = "Panels/LevelFail";
+    public const string LevelFailMap = "Panels/LevelFail/Window/Map";
+    public const string LevelFailRetry = "Panels/LevelFail/Window/Retry";
+    public const string LevelFailClose = "Panels/LevelFail/Window/Close";
+
+    public const string PausePanel = "Panels/PausePanel";
+    public const string PauseContinue = "Panels/PausePanel/Window/Continue";
+    public const string PauseExit = "Panels/PausePanel/Window/Exit";
+
+    public const string LevelExitPanel = "Panels/LevelExitPanel";
+    public const string ExitYes = "Panels/LevelExitPanel/Window/Yes";
+    public const string ExitMainMenu = "Panels/LevelExitPanel/Window/MainMenu";
+    public const string ExitClose = "Panels/LevelExitPanel/Window/Close";
+
+    public const string RateUsPanel = "Panels/RateUsPanel";
+    public const string RateUsLike = "Panels/RateUsPanel/Window/Like";
+    public const string RateUsNotNow = "Panels/RateUsPanel/Window/NotNow";
+}

@@ -1,0 +1,211 @@
+using System.Numerics;
+using Sizzle.Game.Results;
+using Sizzle.Game.Shell;
+using Sizzle.Platform.Media;
+using Sizzle.Platform.Objects;
+using Sizzle.Platform.Scenes;
+using Sizzle.Platform.Ui;
+using static Sizzle.Game.Scenes.PanelKit;
+using static Sizzle.Game.Scenes.SceneKit;
+
+namespace Sizzle.Game.Scenes;
+
+/// <summary>
+/// Builds the popup panels of a restaurant scene over its HUD: level passed, the offer of more time or customers,
+/// level failed, pause, leave the level and rate us; wires them to the result entry and the hub, and gives the
+/// HUD's pause button its panel. Every panel starts hidden.
+/// </summary>
+public static class ResultPanelsBuilder
+{
+    // Big panel (900 x 700): its ribbon face and the rows of its cream area.
+    private static readonly Vector2 BigRibbon = new(0f, 285f);
+    private const float BigLevelY = 205f, BigButtonY = -215f;
+    private static readonly Vector2 BigClose = new(405f, 305f);
+
+    // Small panel (700 x 450) with a separate ribbon over its top edge.
+    private static readonly Vector2 SmallRibbon = new(0f, 215f);
+    private const float SmallTextY = 55f, SmallButtonY = -105f, SmallButtonX = 175f;
+    private static readonly Vector2 SmallClose = new(315f, 190f);
+
+    private const float PauseGrowSeconds = 0.4f;
+    private const string MainMenuScene = "1Main";
+
+    /// <summary>Builds the panels under <paramref name="root"/> (a root object drawn last) for the hub <paramref name="ui"/> of the scene's HUD.</summary>
+    public static void Build(GameObject root, UiManagerScr ui)
+    {
+        var result = ui.gameOver;
+        result.winGame = BuildLevelPass(root, ui);
+        result.moreCustomerOrTime = BuildOffer(root, ui);
+        result.LoseGame = BuildLevelFail(root, ui);
+        var exit = BuildExitPanel(root, ui);
+        var pause = BuildPausePanel(root, ui, exit);
+        WirePauseButton(ui, pause);
+
+        // The HUD keeps an empty stand-in until a rate-us screen exists: this one replaces it.
+        if (ui.rateusPanel != null)
+            Sizzle.Platform.Objects.Object.Destroy(ui.rateusPanel);
+        ui.rateusPanel = BuildRateUs(root, ui);
+    }
+
+    private static LevelPass BuildLevelPass(GameObject root, UiManagerScr ui)
+    {
+        var (panel, window, popup) = Panel(root, "LevelPass", "panel_big");
+        var pass = panel.AddComponent<LevelPass>();
+        pass.uiManager = ui;
+        Title(window, BigRibbon, "Level Passed!", ownRibbon: true);
+        pass.levelNumberText = Words(window, "Level", new Vector2(0f, BigLevelY), new Vector2(600f, 64f), "Level 1-1", HeadingSize);
+
+        var stars = Node(window, "Stars", new Vector2(0f, 95f));
+        pass.starFilled = new GameObject[3];
+        for (int i = 0; i < 3; i++)
+        {
+            // The middle star stands a little higher, as on a podium.
+            var slot = PictureNode(stars, "Star" + Num(i), "star_empty", new Vector2(-165f + 165f * i, i == 1 ? 18f : 0f));
+            var filled = PictureNode(slot.gameObject, "Filled", "star_filled", Vector2.Zero).gameObject;
+            filled.SetActive(false);
+            pass.starFilled[i] = filled;
+        }
+
+        Words(window, "CoinsCaption", new Vector2(-270f, -5f), new Vector2(220f, 44f), "Coins", CaptionSize);
+        Words(window, "GemsCaption", new Vector2(0f, -5f), new Vector2(220f, 44f), "Gems", CaptionSize);
+        Words(window, "KeyCaption", new Vector2(270f, -5f), new Vector2(220f, 44f), "Key", CaptionSize);
+        pass.coinText = IconNumber(window, "Coins", "icon_coin", new Vector2(-290f, -70f), Gold);
+        pass.gemsText = IconNumber(window, "Gems", "icon_gem", new Vector2(-20f, -70f), Violet);
+        pass.keyText = IconNumber(window, "Key", "icon_key", new Vector2(250f, -70f), Cream);
+
+        var next = BigButton(window, "Next", "button_green", new Vector2(0f, BigButtonY), "Next", "icon_next", pass.NextBtn);
+        var close = CloseButton(window, BigClose, pass.OnClickCrossBtn, popup.OnDisablePanel);
+        popup.button1 = PopsIn(next);
+        popup.crossBtn = close.gameObject;
+        popup.pauseGame = true;
+        return pass;
+    }
+
+    private static MoreCustomerOrTime BuildOffer(GameObject root, UiManagerScr ui)
+    {
+        var (panel, window, popup) = Panel(root, "MoreCustomerOrTime", "panel_big");
+        var offer = panel.AddComponent<MoreCustomerOrTime>();
+        offer.uiManager = ui;
+        Title(window, BigRibbon, "Keep Cooking?", ownRibbon: true);
+        offer.images = [Sprites.Get("icon_customer"), Sprites.Get("icon_timer")];
+        offer.image = PictureNode(window, "Picture", "icon_customer", new Vector2(0f, 135f));
+        Scale(offer.image.gameObject, 2f);
+        offer.textTop = Words(window, "Offer", new Vector2(0f, 10f), new Vector2(820f, 70f), "Want 5 More Customers?", HeadingSize);
+        Words(window, "Price", new Vector2(0f, -65f), new Vector2(820f, 48f), "Play on for " + Num(MoreCustomerOrTime.Price) + " gems", CaptionSize);
+
+        var buy = BigButton(window, "Buy", "button_green", new Vector2(0f, BigButtonY + 15f), Num(MoreCustomerOrTime.Price), "icon_gem", offer.OnClickBuyBtn);
+        // Declining the offer is losing the level.
+        var close = CloseButton(window, BigClose, ui.ShowLevelFailPanel);
+        popup.button1 = PopsIn(buy);
+        popup.crossBtn = close.gameObject;
+        popup.pauseGame = true;
+        return offer;
+    }
+
+    private static LevelFail BuildLevelFail(GameObject root, UiManagerScr ui)
+    {
+        var (panel, window, popup) = Panel(root, "LevelFail", "panel_big");
+        var fail = panel.AddComponent<LevelFail>();
+        fail.uiManager = ui;
+        Title(window, BigRibbon, "Level Failed", ownRibbon: true);
+        fail.levelNumberText = Words(window, "Level", new Vector2(0f, BigLevelY), new Vector2(600f, 64f), "Level 1-1", HeadingSize);
+
+        Words(window, "EarnedCaption", new Vector2(-200f, 120f), new Vector2(300f, 44f), "Earned", CaptionSize);
+        Words(window, "TargetCaption", new Vector2(200f, 120f), new Vector2(300f, 44f), "Target", CaptionSize);
+        fail.rewaredText = IconNumber(window, "Reward", "icon_coin", new Vector2(-220f, 55f), Gold);
+        fail.targetText = Number(window, "Target", new Vector2(200f, 55f), Cream);
+
+        fail.sideTargetSprite = [null, Sprites.Get("side_no_angry"), Sprites.Get("side_no_burn"), Sprites.Get("side_no_trash")];
+        fail.sideTargetImage = PictureNode(window, "SideTarget", "side_no_angry", new Vector2(0f, -85f));
+        Words(fail.sideTargetImage.gameObject, "Caption", new Vector2(0f, 72f), new Vector2(300f, 44f), "Side target", CaptionSize);
+
+        var map = BigButton(window, "Map", "button_red", new Vector2(-200f, BigButtonY), "Map", "icon_map", fail.OnClickMapButton);
+        var retry = BigButton(window, "Retry", "button_green", new Vector2(200f, BigButtonY), "Retry", "icon_retry", fail.OnClickRetry);
+        var close = CloseButton(window, BigClose, fail.OnCloseBtn, popup.OnDisablePanel);
+        popup.button1 = PopsIn(retry);
+        popup.button2 = PopsIn(map);
+        popup.crossBtn = close.gameObject;
+        popup.pauseGame = true;
+        return fail;
+    }
+
+    private static GameObject BuildPausePanel(GameObject root, UiManagerScr ui, GameObject exitPanel)
+    {
+        var (panel, window, popup) = Panel(root, "PausePanel", "panel_small");
+        var pause = panel.AddComponent<PausePanel>();
+        pause.uiManager = ui;
+        Title(window, SmallRibbon, "Paused", ownRibbon: false);
+        Words(window, "Text", new Vector2(0f, SmallTextY), new Vector2(600f, 60f), "The kitchen waits for you.", BodySize);
+
+        var resume = BigButton(window, "Continue", "button_green", new Vector2(-SmallButtonX, SmallButtonY), "Play", "icon_play",
+            ui.PlayButtonSound, pause.OnClickContinue, popup.OnDisablePanel);
+        var quit = BigButton(window, "Exit", "button_red", new Vector2(SmallButtonX, SmallButtonY), "Quit", "icon_home");
+        var opener = quit.gameObject.AddComponent<ShowPanel>();
+        opener.panel = exitPanel;
+        quit.onClick.AddListener(ui.PlayButtonSound);
+        quit.onClick.AddListener(popup.OnDisablePanel);
+        quit.onClick.AddListener(opener.Show);
+
+        popup.time = PauseGrowSeconds;
+        popup.button1 = PopsIn(resume);
+        popup.button2 = PopsIn(quit);
+        popup.pauseGame = true;
+        return panel;
+    }
+
+    private static GameObject BuildExitPanel(GameObject root, UiManagerScr ui)
+    {
+        var (panel, window, popup) = Panel(root, "LevelExitPanel", "panel_small");
+        var exit = panel.AddComponent<LevelExitPanel>();
+        exit.uiManager = ui;
+        Title(window, SmallRibbon, "Leave Level?", ownRibbon: false);
+        Words(window, "Text", new Vector2(0f, SmallTextY), new Vector2(600f, 60f), "This level will end.", BodySize);
+
+        var yes = BigButton(window, "Yes", "button_green", new Vector2(-SmallButtonX, SmallButtonY), "Map", "icon_map",
+            ui.PlayButtonSound, exit.OnClickYes);
+        var menu = BigButton(window, "MainMenu", "button_red", new Vector2(SmallButtonX, SmallButtonY), "Menu", "icon_home",
+            ui.PlayButtonSound, exit.OnClickExitButton);
+        // The main menu is a scene of its own that may not be in this build yet.
+        menu.interactable = SceneManager.Has(MainMenuScene);
+        var close = CloseButton(window, SmallClose, exit.OnClickCrossBtn, popup.OnDisablePanel);
+        popup.button1 = PopsIn(yes);
+        popup.button2 = PopsIn(menu);
+        popup.crossBtn = close.gameObject;
+        popup.pauseGame = true;
+        return panel;
+    }
+
+    private static GameObject BuildRateUs(GameObject root, UiManagerScr ui)
+    {
+        var (panel, window, popup) = Panel(root, "RateUsPanel", "panel_small");
+        var rate = panel.AddComponent<RateUsPanel>();
+        Title(window, SmallRibbon, "Like Sizzle?", ownRibbon: false);
+        var stars = Node(window, "Stars", new Vector2(0f, 80f));
+        for (int i = 0; i < 5; i++)
+            Scale(PictureNode(stars, "Star" + Num(i), "star_filled", new Vector2(-180f + 90f * i, 0f)).gameObject, 0.62f);
+        Words(window, "Text", new Vector2(0f, 0f), new Vector2(600f, 56f), "Rate us in the store!", BodySize);
+
+        var like = BigButton(window, "Like", "button_green", new Vector2(-SmallButtonX, SmallButtonY - 10f), "Rate", null,
+            ui.PlayButtonSound, rate.OnClickLike);
+        var notNow = BigButton(window, "NotNow", "button_red", new Vector2(SmallButtonX, SmallButtonY - 10f), "Not now", null,
+            rate.OnClickNotNow, popup.OnDisablePanel);
+        popup.button1 = PopsIn(like);
+        popup.button2 = PopsIn(notNow);
+        return panel;
+    }
+
+    /// <summary>The HUD's pause button opens the pause panel; the panel pauses once it has popped up.</summary>
+    private static void WirePauseButton(UiManagerScr ui, GameObject pausePanel)
+    {
+        var pauseTransform = ui.transform.Find("Pause");
+        if (pauseTransform == null)
+            throw new InvalidOperationException("The HUD has no pause button \"" + CookingPaths.Pause + "\".");
+        var pauseButton = pauseTransform.gameObject;
+        var button = pauseButton.AddComponent<Button>();
+        button.targetGraphic = pauseButton.GetComponent<Image>();
+        var opener = pauseButton.AddComponent<ShowPanel>();
+        opener.panel = pausePanel;
+        button.onClick.AddListener(ui.PlayButtonSound);
+        button.onClick.AddListener(opener.Show);
+    }
+}
