@@ -194,4 +194,23 @@ public class PlateTests
         var next = f.SteakOnPlate();
         Assert.True(plate.itemInPlate[0] == next);
     }
+
+    [Fact]
+    public void An_add_on_tapped_while_a_thrown_plate_is_still_flying_to_the_bin_finds_no_steak()
+    {
+        using var f = FirstLevel();
+        Arrange(f, "S");
+        var plate = f.S.Plates[0];
+        var steak = plate.itemInPlate[0];
+        Assert.True(f.Tap(plate));
+        Assert.True(f.Tap(plate));
+
+        Assert.True(steak != null);
+        Assert.True(f.Tap(f.S.SaladSteak));
+        f.Host.Step();
+
+        Assert.Equal("Plate", Contents(plate));
+        Assert.False(plate.isAdon);
+        Assert.Equal(0, f.S.SaladSteak.transform.childCount);
+    }
 }

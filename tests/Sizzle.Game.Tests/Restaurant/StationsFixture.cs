@@ -50,6 +50,8 @@ internal sealed class StationsFixture : IDisposable
                     SavedState.SetInt(key, value);
                 SceneManager.SceneLoaded += _ => stations.Build(level);
             });
+        // The test kitchen's catalogue wakes with the steakhouse pictures only.
+        if (level > 20) kitchen.ExpectedErrors = 1;
         return new StationsFixture(kitchen, stations);
     }
 
@@ -162,6 +164,7 @@ internal sealed class StationsFixture : IDisposable
         public void Build(int level)
         {
             controller = HeadlessHost.Find("Restaurant/Controller")!.GetComponent<RestaurantManagerScr>()!;
+            if (level > 20) DishSprites.FillStreetFood(controller.productManager, name => new Sprite(name, 100, 100));
             // Wired while inactive, so the stations wake with their references set, as in a built scene.
             Root = new GameObject("Stations");
             Root.SetActive(false);
