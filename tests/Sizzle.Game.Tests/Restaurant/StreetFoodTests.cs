@@ -216,6 +216,23 @@ public class StreetFoodTests
     }
 
     [Fact]
+    public void A_cooked_roti_without_mince_stays_on_its_stove_when_tapped()
+    {
+        using var f = Counter(instantCook: true);
+        Assert.True(f.Tap(f.S.DoughMakers[0]));
+        f.Wait(Run);
+        var roti = Dough(f);
+        Assert.True(f.Tap(roti));
+        f.Host.Step(2);
+
+        Assert.True(f.Tap(roti));
+
+        Assert.True(roti.itemOnStove == f.S.Stoves[3] && !f.S.Stoves[3].isFree);
+        Assert.True(roti.transform.parent == ((StoveRoti)f.S.Stoves[3]).itemPosition.transform);
+        Assert.False(f.S.Presses[0].isBusy);
+    }
+
+    [Fact]
     public void A_roti_with_mince_is_pressed_for_five_seconds_then_lands_on_a_taco_plate_and_frees_its_press()
     {
         using var f = Counter(instantCook: true);
