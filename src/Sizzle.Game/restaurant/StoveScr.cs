@@ -52,6 +52,13 @@ public class StoveScr : Behaviour
         var item = stoveItem.GetComponent<T>();
         if (item == null) return;
         if (item.burnTimerSprite != null) Tween.Pause(item.burnTimerSprite);
+        // The burnt overlay stops darkening too (an item off its stove never burns); a roti carrying mince has
+        // its overlays one place further down, so every child visual is held.
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var visual = t.GetChild(i).GetComponent<Image>();
+            if (visual != null) Tween.Pause(visual);
+        }
         item.StopPhase();
     }
 

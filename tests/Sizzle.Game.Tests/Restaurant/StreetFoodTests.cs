@@ -244,8 +244,13 @@ public class StreetFoodTests
         Assert.True(roti.tacoMaker == press && press.isBusy);
         Assert.True(f.S.Stoves[3].isFree);
         Assert.False(roti.transform.GetChild(0).gameObject.activeSelf);
-        f.Wait(5.2f);
+        var burntLook = roti.transform.GetChild(2).GetComponent<Image>()!;
+        float burntAlpha = burntLook.color.a;
+        f.Wait(1f);
+        Assert.Equal(System.Numerics.Vector3.Zero, roti.transform.localScale);
+        f.Wait(4.2f);
         Assert.False(roti.isdoughPressed);
+        Assert.Equal(burntAlpha, burntLook.color.a);
         f.Wait(0.2f);
         Assert.True(roti.isdoughPressed);
         Assert.Equal("dough_pressed_0", roti.GetComponent<Image>()!.sprite!.name);
