@@ -20,6 +20,15 @@ public class StoveScr : Behaviour
     public ItemScr stoveItem = null!;
     public int upgradeNumber;
 
+    /// <summary>Optional scene object shown while a burnt item sits on the stove.</summary>
+    public GameObject smoke = null!;
+
+    /// <summary>Shows or hides the smoke of a burnt item, when the stove has one.</summary>
+    public void ShowSmoke(bool on)
+    {
+        if (smoke != null) smoke.SetActive(on);
+    }
+
     /// <summary>Places an item on the stove.</summary>
     public virtual void ReceiveItem(GameObject obj) { }
 
@@ -45,6 +54,7 @@ public class StoveScr : Behaviour
     protected void ReleaseItem<T>() where T : CookingItemScr
     {
         isFree = true;
+        ShowSmoke(false);
         if (stoveItem == null) return;
         var t = stoveItem.transform;
         if (t.childCount <= CookingItemScr.BurnTimer) return;
