@@ -56,10 +56,12 @@ public class StoveScr : Behaviour
         isFree = true;
         ShowSmoke(false);
         if (stoveItem == null) return;
+        var item = stoveItem.GetComponent<T>();
+        // The burn phase ends whatever visuals the item still has.
+        if (item != null) item.StopPhase();
         var t = stoveItem.transform;
         if (t.childCount <= CookingItemScr.BurnTimer) return;
         t.GetChild(CookingItemScr.BurnTimer).gameObject.SetActive(false);
-        var item = stoveItem.GetComponent<T>();
         if (item == null) return;
         if (item.burnTimerSprite != null) Tween.Pause(item.burnTimerSprite);
         // The burnt overlay stops darkening too (an item off its stove never burns); a roti carrying mince has
@@ -69,7 +71,6 @@ public class StoveScr : Behaviour
             var visual = t.GetChild(i).GetComponent<Image>();
             if (visual != null) Tween.Pause(visual);
         }
-        item.StopPhase();
     }
 
     /// <summary>Qeema and roti stoves show their lock visual (child 0's image) a moment after start.</summary>
