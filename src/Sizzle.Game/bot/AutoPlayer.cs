@@ -1,0 +1,108 @@
+using Sizzle.Platform.Scenes;
+using Sizzle.Platform.Timing;
+
+namespace Sizzle.Game.Bot;
+
+/// <summary>
+/// The autoplay player. Between frames the host asks it for a tap; it looks at the screen a few times a second,
+/// lets the popups and the level list go first, then the strategy of the restaurant being played, and answers with
+/// a canvas point for the host to tap through the same hit testing as a mouse. Like a person it needs a moment:
+/// 0.3 to 0.5 s (seeded) between two taps, and as long again to react when something new needs doing after a
+/// quiet spell. It keeps time in unscaled seconds, so it goes on pressing buttons while the game is paused.
+/// Not per frame allocation: it looks through fixed arrays and answers with a struct.
+/// </summary>
+public sealed class AutoPlayer
+{
+    /// <summary>Shortest and longest pause between two taps, seconds.</summary>
+    public const float MinReaction = 0.3f, MaxReaction = 0.5f;
+
+    /// <summary>How often a player with nothing to do glances over the screen again.</summary>
+    public const float GlanceSeconds = 0.1f;
+
+    private readonly Random random;
+    private readonly ScreenNavigator screens;
+    private readonly IRestaurantStrategy[] strategies;
+    private int seenLoad = -1;
+    private float readyAt;
+    private float nextGlance;
+    private bool idle = true;
+
+    /// <summary>A player with the given seed, plan and restaurant strategies (one per restaurant scene).</summary>
+    public AutoPlayer(int seed, AutoplayPlan plan, params IRestaurantStrategy[] strategies)
+    {
+        random = new Random(seed);
+        Plan = plan;
+        screens = new ScreenNavigator(plan);
+        this.strategies = strategies;
+    }
+
+    /// <summary>The bot of this game: the steakhouse strategy (the street-food counter has none yet).</summary>
+    public static AutoPlayer ForGame(int seed, AutoplayPlan? plan = null) => new(seed, plan ?? new AutoplayPlan(), new SteakhouseStrategy());
+
+    public AutoplayPlan Plan { get; }
+
+    /// <summary>Raised for every tap the bot asks for, before the host makes it (traces, tests).</summary>
+    public event Action<BotTap>? Tapped;
+
+    /// <summary>Taps made so far.</summary>
+    public int Taps { get; private set; }
+
+    /// <summary>The plan's levels are all played: the level list shows three stars on each.</summary>
+    public bool PlanDone => screens.PlanDone;
+
+    /// <summary>The level list was reached with no energy left.</summary>
+    public bool OutOfEnergy => screens.OutOfEnergy;
+
+    /// <summary>
+    /// Called by the host between frames: true with the tap to make now, false to let the frame run untouched.
+    /// </summary>
+    public bool Think(out BotTap tap)
+    {
+        tap = default;
+        float now = Time.unscaledTime;
+        if (seenLoad != SceneManager.LoadCount)
+        {
+            // A new screen: look at it first, as anyone would.
+            seenLoad = SceneManager.LoadCount;
+            for (int i = 0; i < strategies.Length; i++)
+                strategies[i].Reset();
+            readyAt = now + Reaction();
+            idle = true;
+        }
+        if (now < readyAt || now < nextGlance)
+            return false;
+        nextGlance = now + GlanceSeconds;
+
+        if (!Decide(now, commit: !idle, out tap))
+        {
+            idle = true;
+            return false;
+        }
+        if (idle)
+        {
+            idle = false;
+            readyAt = now + Reaction();
+            return false;
+        }
+        readyAt = now + Reaction();
+        nextGlance = 0f;
+        Taps++;
+        Tapped?.Invoke(tap);
+        return true;
+    }
+
+    private bool Decide(float now, bool commit, out BotTap tap)
+    {
+        if (screens.Decide(out bool press, out tap))
+            return press;
+        string scene = SceneManager.GetActiveScene().name;
+        for (int i = 0; i < strategies.Length; i++)
+        {
+            if (strategies[i].SceneName == scene)
+                return strategies[i].Decide(now, commit, out tap);
+        }
+        return false;
+    }
+
+    private float Reaction() => MinReaction + (float)random.NextDouble() * (MaxReaction - MinReaction);
+}

@@ -1,0 +1,114 @@
+using System.Globalization;
+using Sizzle.Game.Data;
+using Sizzle.Game.Results;
+using Sizzle.Game.Scenes;
+using Sizzle.Platform.Hosting;
+
+namespace Sizzle.Game.Bot;
+
+/// <summary>
+/// The balance check (<c>--balance</c>): the bot plays every sub-level of the steakhouse headless, once with every
+/// station at upgrade number 0 and once at 2, each run in a fresh host with the saved state of a player who has
+/// reached that sub-level. The table shows the target against the bot's result; a sub-level the bot cannot win even
+/// at upgrade 2 is a broken level.
+/// </summary>
+public static class BalanceRun
+{
+    /// <summary>A sub-level that has not ended after this much game time has stalled.</summary>
+    public const float MaxLevelSeconds = 1200f;
+
+    /// <summary>
+    /// Plays levels <paramref name="firstLevel"/> to <paramref name="lastLevel"/>. <paramref name="prepare"/> runs
+    /// right after each host has started (it registers the scenes and the level file); <paramref name="seed"/> seeds
+    /// both the game and the bot.
+    /// </summary>
+    public static List<BalanceRow> Play(Action prepare, int seed = 1, int firstLevel = 1, int lastLevel = 20, Action<BalanceRow>? progress = null)
+    {
+        var rows = new List<BalanceRow>();
+        for (int level = firstLevel; level <= lastLevel; level++)
+        {
+            for (int sub = 1; sub <= 3; sub++)
+            {
+                var low = PlayOne(prepare, level, sub, 0, seed);
+                var high = PlayOne(prepare, level, sub, 2, seed);
+                var row = new BalanceRow(level, sub, low.Kind, low.Target, low.Result, low.Won, high.Result, high.Won, low.Errors + high.Errors);
+                rows.Add(row);
+                progress?.Invoke(row);
+            }
+        }
+        return rows;
+    }
+
+    /// <summary>What one run of one sub-level came to.</summary>
+    public readonly record struct Run(string Kind, int Target, int Result, bool Won, int Coins, int Errors, float Seconds);
+
+    /// <summary>Plays one sub-level at one upgrade number in a fresh host.</summary>
+    public static Run PlayOne(Action prepare, int level, int subLevel, int upgrade, int seed)
+    {
+        using var host = new HeadlessHost(seed: seed);
+        prepare();
+        SteakhouseProgress.Reach(level, subLevel, upgrade);
+        host.LoadScene(CookingSceneBuilder.SceneName);
+        // Read before playing: a win moves the sub-level counter on, and the queries with it.
+        string kind = TargetKind();
+        var driver = new HeadlessAutoplay(host, AutoPlayer.ForGame(seed, new AutoplayPlan { GoOn = false }));
+        bool decided = driver.RunUntil(static () => LevelOutcome.outcome is not null, (long)(MaxLevelSeconds / host.StepSeconds));
+
+        int result = LevelOutcome.coins;
+        if (kind is "dishes" or "thumbs")
+        {
+            var hud = HeadlessHost.Find(CookingPaths.Hud);
+            var tally = hud == null ? null : hud.GetComponent<CoinCollection>();
+            result = tally == null ? 0 : tally.otherRewardReceived;
+        }
+        int errors = host.Errors + (decided ? 0 : 1);
+        return new Run(kind, LevelOutcome.target, result, LevelOutcome.outcome == "won", LevelOutcome.coins, errors, driver.Frames * host.StepSeconds);
+    }
+
+    private static string TargetKind()
+    {
+        var data = LevelData.instance;
+        if (data == null) return "none";
+        if (data.GetLevelTargetCoins() > 0) return "coins";
+        if (data.GetLevelTargetDishes() > 0) return "dishes";
+        if (data.GetLevelTargetThumbs() > 0) return "thumbs";
+        return "none";
+    }
+
+    /// <summary>1 when some sub-level cannot be won at upgrade 2, else 0.</summary>
+    public static int ExitCode(IReadOnlyList<BalanceRow> rows)
+    {
+        foreach (var row in rows)
+        {
+            if (!row.WonAtUpgrade2 || row.Errors > 0)
+                return 1;
+        }
+        return 0;
+    }
+
+    /// <summary>The table header; <see cref="Line"/> gives the matching row.</summary>
+    public const string Header = "level  sub  target  goal  upgrade 0     upgrade 2     goal/result";
+
+    /// <summary>One row of the table: level, sub-level, kind of target, target, the bot's result and win at both upgrades.</summary>
+    public static string Line(BalanceRow r) => string.Format(CultureInfo.InvariantCulture,
+        "{0,5}  {1,3}  {2,-6}  {3,4}  {4,4} {5,-8} {6,4} {7,-8} {8,6:0%}{9}",
+        r.Level, r.SubLevel, r.TargetKind, r.Target, r.ResultAtUpgrade0, r.WonAtUpgrade0 ? "won" : "LOST",
+        r.ResultAtUpgrade2, r.WonAtUpgrade2 ? "won" : "LOST", r.TargetShare, r.Errors > 0 ? "  errors " + r.Errors : "");
+
+    /// <summary>Writes the table and a summary line.</summary>
+    public static void Write(IReadOnlyList<BalanceRow> rows, TextWriter output)
+    {
+        output.WriteLine(Header);
+        int lostLow = 0, lostHigh = 0, outside = 0;
+        foreach (var row in rows)
+        {
+            output.WriteLine(Line(row));
+            if (!row.WonAtUpgrade0) lostLow++;
+            if (!row.WonAtUpgrade2) lostHigh++;
+            if (row.TargetShare < 0.7 || row.TargetShare > 0.9) outside++;
+        }
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "{0} sub-levels: {1} lost at upgrade 0, {2} lost at upgrade 2, {3} with the target outside 70-90 % of the bot's result at upgrade 0",
+            rows.Count, lostLow, lostHigh, outside));
+    }
+}

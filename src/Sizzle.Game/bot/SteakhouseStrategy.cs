@@ -1,0 +1,457 @@
+using Sizzle.Game.Scenes;
+
+namespace Sizzle.Game.Bot;
+
+/// <summary>
+/// How a good player works the steakhouse counter. Each look it lists the dishes the waiting customers show (the
+/// least patient first), matches them to what lies on the plates, and taps the most useful thing:
+/// <list type="number">
+/// <item>a plate that is a wanted dish, or a glass when juice is wanted;</item>
+/// <item>a cooked steak whose burn ring is half run, onto a free plate;</item>
+/// <item>the salad or sauce a plate on its way to a wanted dish needs next;</item>
+/// <item>any cooked steak onto a free plate; a burnt one into the bin (unless nothing may be thrown away);</item>
+/// <item>the steak source, while steaks are wanted and every steak cooking will find a plate;</item>
+/// <item>a double tap that empties a plate nobody wants when every plate is taken and a steak dish waits.</item>
+/// </list>
+/// It never reads what the customers will order next, only what their order boxes show.
+/// </summary>
+public sealed class SteakhouseStrategy : IRestaurantStrategy
+{
+    private const int MaxDemand = SteakhouseView.Customers * SteakhouseView.Slots;
+    private const DishParts Salads = DishParts.SaladSteak | DishParts.SaladFish;
+    private const DishParts Sauces = DishParts.SauceSteak | DishParts.SauceFish;
+
+    /// <summary>A cooked steak is rescued first once its burn ring has run this far.</summary>
+    private const float BurnDanger = 0.45f;
+
+    /// <summary>A served dish is on its way to its order box this long; meanwhile the box still draws it.</summary>
+    private const float InFlightSeconds = 0.6f;
+
+    /// <summary>A plate is not tapped again this soon: two taps inside its window would throw it away.</summary>
+    private const float PlateTapSpacing = 0.45f;
+
+    /// <summary>A clock with fewer seconds than this is too short to start steaks nobody has asked for.</summary>
+    private const int PrecookSeconds = 8;
+
+    /// <summary>A customer served in full while the patience bar is above this gives a thumb.</summary>
+    private const float ThumbsBar = 0.5f;
+
+    private readonly SteakhouseView view = new();
+
+    // The dishes wanted, least patient first.
+    private readonly DishParts[] demand = new DishParts[MaxDemand];
+    private readonly float[] demandPatience = new float[MaxDemand];
+    private int demandCount;
+
+    // The plan of this look: which plate goes to which wanted dish.
+    private readonly int[] plateFor = new int[MaxDemand];
+    private readonly int[] demandOn = new int[SteakhouseView.Plates];
+
+    // Dishes served a moment ago and still flying to their boxes.
+    private readonly DishParts[] flying = new DishParts[8];
+    private readonly float[] flyingUntil = new float[8];
+
+    private readonly float[] lastPlateTap = new float[SteakhouseView.Plates];
+
+    public string SceneName => CookingSceneBuilder.SceneName;
+
+    /// <summary>The counter as this strategy last saw it.</summary>
+    public SteakhouseView View => view;
+
+    public void Reset()
+    {
+        view.Forget();
+        Array.Clear(flying);
+        Array.Clear(flyingUntil);
+        Array.Fill(lastPlateTap, float.MinValue);
+    }
+
+    public SteakhouseStrategy() => Reset();
+
+    public bool Decide(float now, bool commit, out BotTap tap)
+    {
+        tap = default;
+        if (!view.Look())
+            return false;
+        GatherDemand(now);
+        Plan();
+        return Serve(now, commit, out tap)
+            || ServeJuice(now, commit, out tap)
+            || RescueSteak(BurnDanger, out tap)
+            || AddTopping(out tap)
+            || RescueSteak(0f, out tap)
+            || BinBurntSteak(out tap)
+            || CookSteak(out tap)
+            || ThrowAwayPlate(now, commit, out tap);
+    }
+
+    private void GatherDemand(float now)
+    {
+        demandCount = 0;
+        for (int c = 0; c < SteakhouseView.Customers; c++)
+        {
+            if (!view.Waiting(c))
+                continue;
+            for (int s = 0; s < SteakhouseView.Slots; s++)
+            {
+                var dish = view.Want(c, s);
+                if (dish != DishParts.None && CanMake(dish))
+                    Insert(dish, Urgency(c));
+            }
+        }
+        for (int i = 0; i < flying.Length; i++)
+        {
+            if (flying[i] == DishParts.None)
+                continue;
+            if (now >= flyingUntil[i])
+            {
+                flying[i] = DishParts.None;
+                continue;
+            }
+            RemoveOne(flying[i]);
+        }
+    }
+
+    /// <summary>
+    /// Lower is served first: the emptier the patience bar, the sooner. On a thumbs level a customer whose bar is
+    /// below half can no longer give a thumb, so the ones who still can come first.
+    /// </summary>
+    private float Urgency(int customer)
+    {
+        float patience = view.Patience(customer);
+        return view.ThumbsTarget && patience <= ThumbsBar ? patience + 1f : patience;
+    }
+
+    /// <summary>Whether every part of the dish can be made: its sources are shown.</summary>
+    private bool CanMake(DishParts dish)
+    {
+        if ((dish & DishParts.SaladSteak) != 0 && !view.SourceShown(SteakhouseSource.SaladSteak)) return false;
+        if ((dish & DishParts.SaladFish) != 0 && !view.SourceShown(SteakhouseSource.SaladFish)) return false;
+        if ((dish & DishParts.SauceSteak) != 0 && !view.SourceShown(SteakhouseSource.SauceSteak)) return false;
+        if ((dish & DishParts.SauceFish) != 0 && !view.SourceShown(SteakhouseSource.SauceFish)) return false;
+        return true;
+    }
+
+    private void Insert(DishParts dish, float patience)
+    {
+        int i = demandCount++;
+        while (i > 0 && demandPatience[i - 1] > patience)
+        {
+            demand[i] = demand[i - 1];
+            demandPatience[i] = demandPatience[i - 1];
+            i--;
+        }
+        demand[i] = dish;
+        demandPatience[i] = patience;
+    }
+
+    private void RemoveOne(DishParts dish)
+    {
+        for (int i = 0; i < demandCount; i++)
+        {
+            if (demand[i] != dish)
+                continue;
+            for (int j = i + 1; j < demandCount; j++)
+            {
+                demand[j - 1] = demand[j];
+                demandPatience[j - 1] = demandPatience[j];
+            }
+            demandCount--;
+            return;
+        }
+    }
+
+    /// <summary>
+    /// Plates to dishes, the least patient customer first: each wanted dish takes the plate that already is that
+    /// dish, else the plate furthest along toward it.
+    /// </summary>
+    private void Plan()
+    {
+        Array.Fill(demandOn, -1);
+        for (int d = 0; d < demandCount; d++)
+        {
+            plateFor[d] = -1;
+            if ((demand[d] & DishParts.Steak) == 0)
+                continue;
+            int best = -1, bestParts = 0;
+            for (int p = 0; p < SteakhouseView.Plates; p++)
+            {
+                if (demandOn[p] >= 0 || !view.PlateOpen(p))
+                    continue;
+                var holds = view.PlateHolds(p);
+                if (holds == demand[d])
+                {
+                    best = p;
+                    break;
+                }
+                int parts = PartCount(holds);
+                if (parts > bestParts && CanBecome(holds, demand[d]))
+                {
+                    best = p;
+                    bestParts = parts;
+                }
+            }
+            if (best >= 0)
+                Assign(d, best);
+        }
+    }
+
+    private void Assign(int d, int p)
+    {
+        plateFor[d] = p;
+        demandOn[p] = d;
+    }
+
+    /// <summary>A plate can still become the dish: it has the steak and nothing the dish lacks.</summary>
+    private static bool CanBecome(DishParts holds, DishParts dish) =>
+        (holds & DishParts.Steak) != 0 && (holds & ~dish) == 0;
+
+    private static int PartCount(DishParts parts) => System.Numerics.BitOperations.PopCount((uint)parts);
+
+    private bool Serve(float now, bool commit, out BotTap tap)
+    {
+        tap = default;
+        for (int d = 0; d < demandCount; d++)
+        {
+            int p = plateFor[d];
+            if (p < 0 || view.PlateHolds(p) != demand[d] || now - lastPlateTap[p] < PlateTapSpacing)
+                continue;
+            var plate = view.PlateGraphic(p);
+            if (!SteakhouseView.Tappable(plate))
+                continue;
+            tap = new BotTap(SteakhouseView.PointOf(plate), "serve plate");
+            if (commit)
+            {
+                lastPlateTap[p] = now;
+                Flying(demand[d], now);
+            }
+            return true;
+        }
+        return false;
+    }
+
+    private bool ServeJuice(float now, bool commit, out BotTap tap)
+    {
+        tap = default;
+        for (int d = 0; d < demandCount; d++)
+        {
+            if (demand[d] != DishParts.Juice)
+                continue;
+            for (int g = 0; g < SteakhouseView.Glasses; g++)
+            {
+                var glass = view.Glass(g);
+                if (!SteakhouseView.Tappable(glass))
+                    continue;
+                tap = new BotTap(SteakhouseView.PointOf(glass!), "serve juice");
+                if (commit)
+                    Flying(DishParts.Juice, now);
+                return true;
+            }
+            return false;
+        }
+        return false;
+    }
+
+    private void Flying(DishParts dish, float now)
+    {
+        int slot = 0;
+        for (int i = 0; i < flying.Length; i++)
+        {
+            if (flying[i] == DishParts.None || flyingUntil[i] < flyingUntil[slot])
+            {
+                slot = i;
+                if (flying[i] == DishParts.None)
+                    break;
+            }
+        }
+        flying[slot] = dish;
+        flyingUntil[slot] = now + InFlightSeconds;
+    }
+
+    /// <summary>The cooked steak furthest into its burn ring (at least <paramref name="from"/>) onto a free plate.</summary>
+    private bool RescueSteak(float from, out BotTap tap)
+    {
+        tap = default;
+        if (FreePlates() == 0)
+            return false;
+        int best = -1;
+        float most = -1f;
+        for (int s = 0; s < SteakhouseView.Stoves; s++)
+        {
+            if (view.Stove(s) != SteakSight.Cooked || view.BurnProgress(s) < from || view.BurnProgress(s) <= most)
+                continue;
+            if (!SteakhouseView.Tappable(view.SteakOn(s)))
+                continue;
+            best = s;
+            most = view.BurnProgress(s);
+        }
+        if (best < 0)
+            return false;
+        tap = new BotTap(SteakhouseView.PointOf(view.SteakOn(best)!), "steak to plate");
+        return true;
+    }
+
+    private bool AddTopping(out BotTap tap)
+    {
+        tap = default;
+        for (int d = 0; d < demandCount; d++)
+        {
+            int p = plateFor[d];
+            if (p < 0)
+                continue;
+            var holds = view.PlateHolds(p);
+            if (holds == demand[d])
+                continue;
+            var next = (holds & Salads) == 0 ? demand[d] & Salads : demand[d] & Sauces;
+            if (next == DishParts.None || !LandsSafely(next))
+                continue;
+            var source = SourceOf(next);
+            var g = view.SourceGraphic(source);
+            if (!view.SourceShown(source) || !SteakhouseView.Tappable(g))
+                continue;
+            tap = new BotTap(SteakhouseView.PointOf(g), ToppingWhy(next));
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// A topping goes to the first plate that can take it (a salad onto the first bare steak, a sauce onto the first
+    /// steak with its salad): fine as long as not every such plate is already a wanted dish.
+    /// </summary>
+    private bool LandsSafely(DishParts topping)
+    {
+        var receiver = (topping & Salads) != 0 ? DishParts.Steak
+            : topping == DishParts.SauceSteak ? DishParts.Steak | DishParts.SaladSteak
+            : DishParts.Steak | DishParts.SaladFish;
+        int receivers = 0, finished = 0;
+        for (int p = 0; p < SteakhouseView.Plates; p++)
+        {
+            if (!view.PlateOpen(p) || view.PlateHolds(p) != receiver)
+                continue;
+            receivers++;
+            int d = demandOn[p];
+            if (d >= 0 && demand[d] == receiver)
+                finished++;
+        }
+        return receivers > finished;
+    }
+
+    private static SteakhouseSource SourceOf(DishParts part) => part switch
+    {
+        DishParts.SaladSteak => SteakhouseSource.SaladSteak,
+        DishParts.SaladFish => SteakhouseSource.SaladFish,
+        DishParts.SauceSteak => SteakhouseSource.SauceSteak,
+        DishParts.SauceFish => SteakhouseSource.SauceFish,
+        _ => SteakhouseSource.Steak,
+    };
+
+    private static string ToppingWhy(DishParts part) => part switch
+    {
+        DishParts.SaladSteak => "steak salad",
+        DishParts.SaladFish => "fish salad",
+        DishParts.SauceSteak => "steak sauce",
+        _ => "fish sauce",
+    };
+
+    private bool BinBurntSteak(out BotTap tap)
+    {
+        tap = default;
+        // Under the no-trash side target a burnt steak stays where it is: binning it would lose the level.
+        if (view.SideTarget == SideTargetSight.NoTrash)
+            return false;
+        for (int s = 0; s < SteakhouseView.Stoves; s++)
+        {
+            if (view.Stove(s) != SteakSight.Burnt || !SteakhouseView.Tappable(view.SteakOn(s)))
+                continue;
+            tap = new BotTap(SteakhouseView.PointOf(view.SteakOn(s)!), "bin burnt steak");
+            return true;
+        }
+        return false;
+    }
+
+    private bool CookSteak(out BotTap tap)
+    {
+        tap = default;
+        int freeStoves = 0, cooking = 0;
+        for (int s = 0; s < SteakhouseView.Stoves; s++)
+        {
+            var sight = view.Stove(s);
+            if (sight == SteakSight.Empty) freeStoves++;
+            else if (sight == SteakSight.Raw || sight == SteakSight.Cooked) cooking++;
+        }
+        if (freeStoves == 0)
+            return false;
+
+        int wanted = 0, waiting = 0;
+        for (int d = 0; d < demandCount; d++)
+        {
+            if ((demand[d] & DishParts.Steak) != 0 && plateFor[d] < 0)
+                wanted++;
+        }
+        for (int c = 0; c < SteakhouseView.Customers; c++)
+        {
+            if (view.Waiting(c))
+                waiting++;
+        }
+        int freePlates = FreePlates();
+        bool moreToCome = view.TimeBased ? view.Counter > PrecookSeconds : view.Counter > waiting;
+        if (moreToCome)
+            wanted = Math.Max(wanted, freePlates);
+
+        // Every steak on a stove must find a plate before it burns: a free one, or one about to be served.
+        int room = freePlates;
+        if (view.SideTarget != SideTargetSight.NoBurn)
+        {
+            for (int p = 0; p < SteakhouseView.Plates; p++)
+            {
+                int d = demandOn[p];
+                if (d >= 0 && view.PlateHolds(p) == demand[d])
+                    room++;
+            }
+        }
+        if (cooking >= Math.Min(wanted, room))
+            return false;
+        var source = view.SourceGraphic(SteakhouseSource.Steak);
+        if (!SteakhouseView.Tappable(source))
+            return false;
+        tap = new BotTap(SteakhouseView.PointOf(source), "cook steak");
+        return true;
+    }
+
+    private bool ThrowAwayPlate(float now, bool commit, out BotTap tap)
+    {
+        tap = default;
+        if (view.SideTarget == SideTargetSight.NoTrash || FreePlates() > 0)
+            return false;
+        bool steakWaits = false;
+        for (int d = 0; d < demandCount; d++)
+            steakWaits |= (demand[d] & DishParts.Steak) != 0 && plateFor[d] < 0;
+        if (!steakWaits)
+            return false;
+        for (int p = 0; p < SteakhouseView.Plates; p++)
+        {
+            if (!view.PlateOpen(p) || demandOn[p] >= 0 || now - lastPlateTap[p] < PlateTapSpacing)
+                continue;
+            var plate = view.PlateGraphic(p);
+            if (!SteakhouseView.Tappable(plate))
+                continue;
+            tap = new BotTap(SteakhouseView.PointOf(plate), "throw plate away", twice: true);
+            if (commit)
+                lastPlateTap[p] = now;
+            return true;
+        }
+        return false;
+    }
+
+    private int FreePlates()
+    {
+        int free = 0;
+        for (int p = 0; p < SteakhouseView.Plates; p++)
+        {
+            if (view.PlateOpen(p) && view.PlateHolds(p) == DishParts.None)
+                free++;
+        }
+        return free;
+    }
+}

@@ -1,0 +1,365 @@
+using System.Globalization;
+using System.Numerics;
+using Sizzle.Game.Scenes;
+using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Media;
+using Sizzle.Platform.Objects;
+using Sizzle.Platform.Ui;
+using PInput = Sizzle.Platform.Input.Input;
+
+namespace Sizzle.Game.Bot;
+
+/// <summary>
+/// The steakhouse counter as a player sees it: the order boxes and patience bars of the customers, what lies on
+/// each stove and plate, the glasses in the juice places, which sources are shown, the side-target sign and the
+/// clock. Everything is read from what is drawn (pictures, their visibility, timer rings); nothing from the rules'
+/// own bookkeeping. The objects are found once per scene; <see cref="Look"/> then allocates nothing.
+/// </summary>
+public sealed class SteakhouseView
+{
+    public const int Customers = 6, Slots = 3, Stoves = 4, Plates = 4, Glasses = 3, Sources = 5;
+
+    // An order box is read once it has opened this far (it grows to 0.7 when the customer sits down).
+    private const float OrderBoxReadable = 0.35f;
+    private const float EmptyBar = 0.005f;
+
+    private readonly Dictionary<Sprite, DishParts> partsBySprite = new();
+    private readonly Dictionary<Sprite, SteakSight> steakBySprite = new();
+    private Sprite? timerIcon, thumbsIcon, noAngry, noBurn, noTrash;
+
+    private GameObject? anchor;
+    private readonly GameObject[] figures = new GameObject[Customers];
+    private readonly Transform[] orderBoxes = new Transform[Customers];
+    private readonly Image[] pictures = new Image[Customers * Slots * 4];
+    private readonly Image[] patienceFills = new Image[Customers];
+    private readonly GameObject[] stoveLocks = new GameObject[Stoves];
+    private readonly Transform[] stoveItems = new Transform[Stoves];
+    private readonly GameObject[] plates = new GameObject[Plates];
+    private readonly Image[] plateImages = new Image[Plates];
+    private readonly Transform[] plateItems = new Transform[Plates];
+    private readonly GameObject[] juicePlaces = new GameObject[Glasses];
+    private readonly Image[] sourceImages = new Image[Sources];
+    private Image? sideTarget, clockIcon, targetIcon;
+    private Text? clockValue;
+
+    // What the last look saw.
+    private readonly bool[] waiting = new bool[Customers];
+    private readonly float[] patience = new float[Customers];
+    private readonly DishParts[] wants = new DishParts[Customers * Slots];
+    private readonly SteakSight[] stoveSights = new SteakSight[Stoves];
+    private readonly float[] burn = new float[Stoves];
+    private readonly Image?[] steaks = new Image?[Stoves];
+    private readonly bool[] plateOpen = new bool[Plates];
+    private readonly DishParts[] plateHolds = new DishParts[Plates];
+    private readonly Image?[] glasses = new Image?[Glasses];
+
+    /// <summary>The side-target sign shown on the level screen.</summary>
+    public SideTargetSight SideTarget { get; private set; }
+
+    /// <summary>Whether the level runs on a clock (the stopwatch icon) rather than a number of customers.</summary>
+    public bool TimeBased { get; private set; }
+
+    /// <summary>Whether the target box shows the thumbs-up: the level counts customers served while still patient.</summary>
+    public bool ThumbsTarget { get; private set; }
+
+    /// <summary>The number in the clock box: seconds left, or customers still to come and waiting.</summary>
+    public int Counter { get; private set; }
+
+    /// <summary>
+    /// Reads the counter. False when the steakhouse is not (or not yet) there to be seen: the first look after a scene
+    /// load finds its objects, later looks only read them.
+    /// </summary>
+    public bool Look()
+    {
+        if (anchor == null && !Resolve())
+            return false;
+        for (int c = 0; c < Customers; c++)
+            LookAtCustomer(c);
+        for (int s = 0; s < Stoves; s++)
+            LookAtStove(s);
+        for (int p = 0; p < Plates; p++)
+            LookAtPlate(p);
+        for (int g = 0; g < Glasses; g++)
+            glasses[g] = LandedGlass(juicePlaces[g]);
+        SideTarget = SideTargetSign();
+        TimeBased = clockIcon != null && clockIcon.sprite == timerIcon;
+        ThumbsTarget = targetIcon != null && targetIcon.sprite == thumbsIcon;
+        Counter = clockValue != null && int.TryParse(clockValue.text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 0;
+        return true;
+    }
+
+    /// <summary>Forgets the scene's objects (a new scene was built).</summary>
+    public void Forget() => anchor = null;
+
+    public bool Waiting(int customer) => waiting[customer];
+
+    /// <summary>How full the customer's patience bar is, 1 to 0.</summary>
+    public float Patience(int customer) => patience[customer];
+
+    /// <summary>The dish drawn in an order slot, or none once the slot is served (or empty).</summary>
+    public DishParts Want(int customer, int slot) => wants[customer * Slots + slot];
+
+    public SteakSight Stove(int stove) => stoveSights[stove];
+
+    /// <summary>How far the burn ring of a cooked steak has run, 0 to 1.</summary>
+    public float BurnProgress(int stove) => burn[stove];
+
+    /// <summary>The steak lying on a stove, to tap.</summary>
+    public Graphic? SteakOn(int stove) => steaks[stove];
+
+    public bool PlateOpen(int plate) => plateOpen[plate];
+
+    /// <summary>What lies on a plate.</summary>
+    public DishParts PlateHolds(int plate) => plateHolds[plate];
+
+    public Graphic PlateGraphic(int plate) => plateImages[plate];
+
+    /// <summary>A glass standing in a juice place, or none.</summary>
+    public Graphic? Glass(int place) => glasses[place];
+
+    /// <summary>Whether a source is shown (a locked one is hidden behind its padlock plate).</summary>
+    public bool SourceShown(SteakhouseSource source) => sourceImages[(int)source].isActiveAndEnabled;
+
+    public Graphic SourceGraphic(SteakhouseSource source) => sourceImages[(int)source];
+
+    /// <summary>Whether a tap on the middle of <paramref name="g"/> would land on it: it is shown and nothing covers it.</summary>
+    public static bool Tappable(Graphic? g) => g != null && g.isActiveAndEnabled && PInput.HitTest(g.CanvasCentre) == g;
+
+    public static Vector2 PointOf(Graphic g) => g.CanvasCentre;
+
+    private void LookAtCustomer(int c)
+    {
+        var box = orderBoxes[c];
+        var fill = patienceFills[c];
+        bool open = figures[c].activeInHierarchy && box.localScale.X >= OrderBoxReadable && fill.fillAmount > EmptyBar;
+        patience[c] = fill.fillAmount;
+        bool any = false;
+        for (int s = 0; s < Slots; s++)
+        {
+            var dish = DishParts.None;
+            for (int p = 0; p < 4; p++)
+            {
+                var picture = pictures[(c * Slots + s) * 4 + p];
+                if (picture.isActiveAndEnabled && picture.sprite is { } sprite && partsBySprite.TryGetValue(sprite, out var part))
+                    dish |= part;
+            }
+            dish &= ~DishParts.Plate;
+            wants[c * Slots + s] = open ? dish : DishParts.None;
+            any |= dish != DishParts.None;
+        }
+        waiting[c] = open && any;
+    }
+
+    private void LookAtStove(int s)
+    {
+        steaks[s] = null;
+        burn[s] = 0f;
+        if (stoveLocks[s].activeSelf)
+        {
+            stoveSights[s] = SteakSight.Locked;
+            return;
+        }
+        var place = stoveItems[s];
+        if (place.childCount == 0)
+        {
+            stoveSights[s] = SteakSight.Empty;
+            return;
+        }
+        var steak = place.GetChild(0);
+        var image = steak.GetComponent<Image>();
+        var sight = SteakSight.Raw;
+        if (image != null && image.sprite is { } sprite && steakBySprite.TryGetValue(sprite, out var seen))
+            sight = seen;
+        stoveSights[s] = sight;
+        steaks[s] = image;
+        // The burn ring: the item's fourth child visual, a track with its fill.
+        if (steak.childCount > 3)
+        {
+            var ring = steak.GetChild(3);
+            if (ring.gameObject.activeSelf && ring.childCount > 0)
+            {
+                var fill = ring.GetChild(0).GetComponent<Image>();
+                if (fill != null)
+                    burn[s] = fill.fillAmount;
+            }
+        }
+    }
+
+    private void LookAtPlate(int p)
+    {
+        plateOpen[p] = plates[p].activeInHierarchy;
+        var holds = DishParts.None;
+        var items = plateItems[p];
+        for (int i = 0; i < items.childCount; i++)
+        {
+            var image = items.GetChild(i).GetComponent<Image>();
+            if (image != null && image.isActiveAndEnabled && image.sprite is { } sprite && partsBySprite.TryGetValue(sprite, out var part))
+                holds |= part;
+        }
+        plateHolds[p] = holds & ~DishParts.Plate;
+    }
+
+    private Image? LandedGlass(GameObject place)
+    {
+        if (!place.activeInHierarchy)
+            return null;
+        var t = place.transform;
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var child = t.GetChild(i);
+            var image = child.GetComponent<Image>();
+            if (image == null || !image.isActiveAndEnabled || image.sprite is not { } sprite)
+                continue;
+            if (!partsBySprite.TryGetValue(sprite, out var part) || part != DishParts.Juice)
+                continue;
+            // A glass sliding in from the machine, or flying off to a customer, is not standing there yet.
+            if (child.localPosition.LengthSquared() > 1f || child.localScale.X < 0.9f)
+                continue;
+            return image;
+        }
+        return null;
+    }
+
+    private SideTargetSight SideTargetSign()
+    {
+        if (sideTarget == null || !sideTarget.isActiveAndEnabled)
+            return SideTargetSight.None;
+        var sprite = sideTarget.sprite;
+        if (sprite == noAngry) return SideTargetSight.NoAngryCustomer;
+        if (sprite == noBurn) return SideTargetSight.NoBurn;
+        if (sprite == noTrash) return SideTargetSight.NoTrash;
+        return SideTargetSight.None;
+    }
+
+    private bool Resolve()
+    {
+        var kitchen = HeadlessHost.Find(CookingPaths.Kitchen);
+        if (kitchen == null)
+            return false;
+        LearnSprites();
+        for (int c = 0; c < Customers; c++)
+        {
+            var figure = HeadlessHost.Find(CookingPaths.CustomerFigures[c]);
+            if (figure == null)
+                return false;
+            figures[c] = figure;
+            var box = figure.transform.Find(CookingPaths.OrderBox);
+            var fill = figure.transform.Find(CookingPaths.PatienceFill);
+            if (box == null || fill == null)
+                return false;
+            orderBoxes[c] = box;
+            patienceFills[c] = Need<Image>(fill.gameObject);
+            for (int s = 0; s < Slots; s++)
+            {
+                var slot = box.Find(CookingPaths.Slot + Num(s));
+                if (slot == null)
+                    return false;
+                for (int p = 0; p < 4; p++)
+                {
+                    var picture = slot.Find(CookingPaths.Picture + Num(p));
+                    if (picture == null)
+                        return false;
+                    pictures[(c * Slots + s) * 4 + p] = Need<Image>(picture.gameObject);
+                }
+            }
+        }
+        for (int s = 0; s < Stoves; s++)
+        {
+            var stove = HeadlessHost.Find(CookingPaths.StovePlaces[s]);
+            var lockVisual = stove == null ? null : stove.transform.Find("Lock");
+            var place = stove == null ? null : stove.transform.Find("ItemPosition");
+            if (lockVisual == null || place == null)
+                return false;
+            stoveLocks[s] = lockVisual.gameObject;
+            stoveItems[s] = place;
+        }
+        for (int p = 0; p < Plates; p++)
+        {
+            var plate = HeadlessHost.Find(CookingPaths.PlatePlaces[p]);
+            var items = plate == null ? null : plate.transform.Find("ItemPlace");
+            if (plate == null || items == null)
+                return false;
+            plates[p] = plate;
+            plateImages[p] = Need<Image>(plate);
+            plateItems[p] = items;
+        }
+        for (int g = 0; g < Glasses; g++)
+        {
+            var place = HeadlessHost.Find(CookingPaths.JuicePlaces[g]);
+            if (place == null)
+                return false;
+            juicePlaces[g] = place;
+        }
+        for (int i = 0; i < Sources; i++)
+        {
+            var source = HeadlessHost.Find(CookingPaths.AllSources[i]);
+            if (source == null)
+                return false;
+            sourceImages[i] = Need<Image>(source);
+        }
+        sideTarget = ImageAt(CookingPaths.SideTarget);
+        clockIcon = ImageAt(CookingPaths.ClockIcon);
+        targetIcon = ImageAt(CookingPaths.TargetIcon);
+        var value = HeadlessHost.Find(CookingPaths.ClockValue);
+        clockValue = value == null ? null : value.GetComponent<Text>();
+        anchor = kitchen;
+        return true;
+    }
+
+    /// <summary>The pictures the counter draws, by what they show (three looks each, one per upgrade number).</summary>
+    private void LearnSprites()
+    {
+        if (partsBySprite.Count > 0)
+            return;
+        for (int u = 0; u < 3; u++)
+        {
+            string n = Num(u);
+            Learn("steak_plated_" + n, DishParts.Steak);
+            Learn("salad_steak_" + n, DishParts.SaladSteak);
+            Learn("salad_fish_" + n, DishParts.SaladFish);
+            Learn("sauce_steak_" + n, DishParts.SauceSteak);
+            Learn("sauce_fish_" + n, DishParts.SauceFish);
+            Learn("juice_glass_" + n, DishParts.Juice);
+            Learn("plate_" + n, DishParts.Plate);
+            LearnSteak("steak_raw_" + n, SteakSight.Raw);
+            LearnSteak("steak_cooked_" + n, SteakSight.Cooked);
+            LearnSteak("steak_burnt_" + n, SteakSight.Burnt);
+        }
+        Sprites.TryGet("icon_timer", out var timer);
+        timerIcon = timer;
+        thumbsIcon = Get("icon_thumbs");
+        noAngry = Get("side_no_angry");
+        noBurn = Get("side_no_burn");
+        noTrash = Get("side_no_trash");
+    }
+
+    private void Learn(string sprite, DishParts part)
+    {
+        if (Sprites.TryGet(sprite, out var s))
+            partsBySprite[s] = part;
+    }
+
+    private void LearnSteak(string sprite, SteakSight sight)
+    {
+        if (Sprites.TryGet(sprite, out var s))
+            steakBySprite[s] = sight;
+    }
+
+    private static Sprite? Get(string name) => Sprites.TryGet(name, out var s) ? s : null;
+
+    private static Image? ImageAt(string path)
+    {
+        var go = HeadlessHost.Find(path);
+        return go == null ? null : go.GetComponent<Image>();
+    }
+
+    private static T Need<T>(GameObject go) where T : Component
+    {
+        var component = go.GetComponent<T>();
+        if (component == null)
+            throw new InvalidOperationException("The steakhouse object '" + go.name + "' has no " + typeof(T).Name + ".");
+        return component;
+    }
+
+    private static string Num(int i) => i.ToString(CultureInfo.InvariantCulture);
+}
