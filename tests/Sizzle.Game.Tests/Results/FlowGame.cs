@@ -23,8 +23,10 @@ internal sealed class FlowLevel
     public int CustomerTime = 60;
     public int Coins = 1;
     public int Dishes;
+    public int Like;
     public int SideTarget;
-    public int Review;
+    /// <summary>The sub-level (1 to 3) whose pass earns the level's key; 0 for none.</summary>
+    public int KeySub;
 }
 
 /// <summary>
@@ -41,10 +43,10 @@ internal sealed class FlowGame : IDisposable
     private FlowGame(HeadlessHost host) => Host = host;
 
     /// <summary>
-    /// Opens "CookingScene" at <paramref name="level"/> (sub-level 1 unless <paramref name="arrange"/> saves another
+    /// Opens <paramref name="scene"/> ("CookingScene" unless named) at <paramref name="level"/> (sub-level 1 unless <paramref name="arrange"/> saves another
     /// counter) and runs its first frame, the level start. A null <paramref name="file"/> keeps the shipped level file.
     /// </summary>
-    public static FlowGame Open(FlowLevel? file, int level = 1, Action? arrange = null)
+    public static FlowGame Open(FlowLevel? file, int level = 1, Action? arrange = null, string scene = "CookingScene")
     {
         var game = new FlowGame(new HeadlessHost());
         ArtSprites.Register();
@@ -58,7 +60,7 @@ internal sealed class FlowGame : IDisposable
         LevelSelectionStandInBuilder.Register();
         LevelData.currentLevel = level;
         arrange?.Invoke();
-        game.Host.LoadScene(CookingSceneBuilder.SceneName);
+        game.Host.LoadScene(scene);
         game.Host.Step();
         return game;
     }
@@ -96,8 +98,9 @@ internal sealed class FlowGame : IDisposable
             record["Customer Time"] = level.CustomerTime;
             record["Coins"] = level.Coins;
             record["Dishes"] = level.Dishes;
+            record["Like"] = level.Like;
             record["Side Target Number"] = level.SideTarget;
-            record["Review"] = sub == 1 ? level.Review : 0;
+            record["Review"] = sub == level.KeySub ? 1 : 0;
         }
         return file.ToJsonString();
     }

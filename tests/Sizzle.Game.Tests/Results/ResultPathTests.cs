@@ -21,7 +21,7 @@ public sealed class ResultPathTests
     [InlineData(3, false)]
     public void A_won_sub_level_is_named_with_its_stars_and_writes_the_progress(int sub, bool key)
     {
-        using var game = FlowGame.Open(new FlowLevel { Orders = [["T1_S"]], Coins = 1, Review = 1 }, level: 5,
+        using var game = FlowGame.Open(new FlowLevel { Orders = [["T1_S"]], Coins = 1, KeySub = 1 }, level: 5,
             () => SavedState.SetInt("Level5sub", sub));
 
         game.ServeSteak();
