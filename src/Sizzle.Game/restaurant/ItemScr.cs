@@ -18,6 +18,9 @@ public class ItemScr : Tap
     public bool isLocked;
     public Sprite? lockSprite;
 
+    /// <summary>Optional scene object shown in the source's place while a lockable source is locked.</summary>
+    public GameObject lockVisual = null!;
+
     /// <summary>The state every source and item plays on a tap.</summary>
     public const string TapAnimationState = "steak_anime";
 
@@ -49,6 +52,7 @@ public class ItemScr : Tap
             && LevelData.currentLevel > threshold;
         isLocked = !open;
         StationKit.SetImageEnabled(gameObject, open);
+        if (lockVisual != null) lockVisual.SetActive(!open);
     }
 
     /// <summary>

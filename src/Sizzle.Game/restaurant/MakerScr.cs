@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Collections.Immutable;
 using System.Numerics;
 using Sizzle.Platform.Media;
@@ -51,6 +50,6 @@ public class MakerScr : Behaviour
     }
 
     /// <summary>The machine squash of the dough, mince and nachos machines.</summary>
-    internal static IEnumerator Squash(Transform t) =>
+    internal static void Squash(Transform t) =>
         StationKit.Squash(t, 0.1f, new Vector2(0.95f, 1.15f), 0.1f, Vector2.One, 0f, 0.1f);
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Collections.Immutable;
 using System.Numerics;
 using Sizzle.Game.Data;
@@ -6,7 +5,6 @@ using Sizzle.Platform.Tweens;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Storage;
-using Sizzle.Platform.Timing;
 using Sizzle.Platform.Ui;
 
 namespace Sizzle.Game.Restaurant;
@@ -79,20 +77,15 @@ internal static class StationKit
     }
 
     /// <summary>
-    /// A squash: after <paramref name="delay"/>, scale to <paramref name="first"/>, then <paramref name="second"/>,
-    /// then back to (1, 1); a step of zero seconds is left out. Runs as a routine of the squashed object's owner.
+    /// A squash of x and y: after <paramref name="delay"/>, to <paramref name="first"/>, then <paramref name="second"/>
+    /// (left out when its time is 0), then back to (1, 1), each step starting when the previous one ends.
+    /// A new squash runs alongside one already running.
     /// </summary>
-    public static IEnumerator Squash(Transform t, float delay, Vector2 first, float firstSeconds, Vector2 second, float secondSeconds, float backSeconds)
+    public static void Squash(Transform t, float delay, Vector2 first, float firstSeconds, Vector2 second, float secondSeconds, float backSeconds)
     {
-        if (delay > 0) yield return new WaitForSeconds(delay);
-        yield return ScaleStep(t, first, firstSeconds);
-        if (secondSeconds > 0) yield return ScaleStep(t, second, secondSeconds);
-        yield return ScaleStep(t, Vector2.One, backSeconds);
-    }
-
-    private static WaitForSeconds ScaleStep(Transform t, Vector2 to, float seconds)
-    {
-        Tween.ScaleTo(t, new Vector3(to.X, to.Y, t.localScale.Z), seconds);
-        return new WaitForSeconds(seconds);
+        var sequence = Tween.Sequence().Append(Tween.ScaleTo(t, first, firstSeconds));
+        if (secondSeconds > 0) sequence.Append(Tween.ScaleTo(t, second, secondSeconds));
+        sequence.Append(Tween.ScaleTo(t, Vector2.One, backSeconds));
+        if (delay > 0) sequence.SetDelay(delay);
     }
 }

@@ -186,10 +186,16 @@ public class StoveManagerScr : Behaviour
         StationKit.ShowChild(t, CookingItemScr.BurntOverlay, false);
         StationKit.ShowSprite(obj, StationKit.Pick(item.burnSprite, item.upgradeNumber), false);
         item.isBurned = true;
+        if (item.itemOnStove != null) item.itemOnStove.ShowSmoke(true);
         if (GameConstants.sideTargetNoBurn) resturantManager.GameOver();
     }
 
-    public void FreeTheStove(StoveScr stoveObj) => stoveObj.isFree = true;
+    /// <summary>Marks the stove free (its burnt item went to the trash).</summary>
+    public void FreeTheStove(StoveScr stoveObj)
+    {
+        stoveObj.isFree = true;
+        stoveObj.ShowSmoke(false);
+    }
 
     public void StopCooking(StoveScr stove) => stove.StopCooking();
 

@@ -20,6 +20,15 @@ public class StoveScr : Behaviour
     public ItemScr stoveItem = null!;
     public int upgradeNumber;
 
+    /// <summary>Optional scene object shown while a burnt item sits on the stove.</summary>
+    public GameObject smoke = null!;
+
+    /// <summary>Shows or hides the smoke of a burnt item, when the stove has one.</summary>
+    public void ShowSmoke(bool on)
+    {
+        if (smoke != null) smoke.SetActive(on);
+    }
+
     /// <summary>Places an item on the stove.</summary>
     public virtual void ReceiveItem(GameObject obj) { }
 
@@ -45,14 +54,23 @@ public class StoveScr : Behaviour
     protected void ReleaseItem<T>() where T : CookingItemScr
     {
         isFree = true;
+        ShowSmoke(false);
         if (stoveItem == null) return;
+        var item = stoveItem.GetComponent<T>();
+        // The burn phase ends whatever visuals the item still has.
+        if (item != null) item.StopPhase();
         var t = stoveItem.transform;
         if (t.childCount <= CookingItemScr.BurnTimer) return;
         t.GetChild(CookingItemScr.BurnTimer).gameObject.SetActive(false);
-        var item = stoveItem.GetComponent<T>();
         if (item == null) return;
         if (item.burnTimerSprite != null) Tween.Pause(item.burnTimerSprite);
-        item.StopPhase();
+        // The burnt overlay stops darkening too (an item off its stove never burns); a roti carrying mince has
+        // its overlays one place further down, so every child visual is held.
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var visual = t.GetChild(i).GetComponent<Image>();
+            if (visual != null) Tween.Pause(visual);
+        }
     }
 
     /// <summary>Qeema and roti stoves show their lock visual (child 0's image) a moment after start.</summary>

@@ -8,8 +8,7 @@ public class JuiceTests
     private static StationsFixture JuiceBar(int upgrade) =>
         StationsFixture.Open(saved: [(GameConstants.UpgradeKey(GameConstants.juiceMaker), upgrade)]);
 
-    private static ItemJuiceScr? GlassIn(JuiceHolderScr place) =>
-        place.transform.childCount > 0 ? place.transform.GetChild(0).GetComponent<ItemJuiceScr>() : null;
+    private static ItemJuiceScr? GlassIn(JuiceHolderScr place) => place.GetComponentInChildren<ItemJuiceScr>();
 
     // Glasses still on the machine: the template alone once the surplus is gone.
     private static int GlassesOnMachine(StationsFixture f)
@@ -46,8 +45,8 @@ public class JuiceTests
     public void A_placed_glass_is_servable_only_after_a_quarter_second()
     {
         using var f = JuiceBar(0);
-        f.Kitchen.UntilWaiting(1);
-        f.Wait(5.1f - f.Kitchen.Now + 0.05f);
+        f.UntilWaiting(1);
+        f.Wait(5.1f - f.Now + 0.05f);
         var glass = GlassIn(f.S.JuicePlaces[0])!;
 
         // landing at 5.1 s | tappable 0.25 s later
@@ -57,8 +56,8 @@ public class JuiceTests
         Assert.True(glass.isReadyToServe && glass.isEnableTap);
         Assert.True(f.Tap(glass));
 
-        Assert.Equal(new[] { "" }, f.Kitchen.Seated[0].orderIDs);
-        Assert.Equal(GameEconomy.Instance.juiceValue[0], f.Kitchen.Seated[0].coinRewardAmount);
+        Assert.Equal(new[] { "" }, f.Seated[0].orderIDs);
+        Assert.Equal(GameEconomy.Instance.juiceValue[0], f.Seated[0].coinRewardAmount);
     }
 
     [Fact]
@@ -66,7 +65,7 @@ public class JuiceTests
     {
         using var f = JuiceBar(2);
         f.Wait(3.5f);
-        f.Kitchen.UntilWaiting(1);
+        f.UntilWaiting(1);
         var served = GlassIn(f.S.JuicePlaces[1])!;
 
         Assert.True(f.Tap(served));

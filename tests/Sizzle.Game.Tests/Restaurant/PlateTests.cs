@@ -89,7 +89,7 @@ public class PlateTests
             Assert.True(plate.itemInPlate[slot].transform.parent == plate.itemPlace.transform);
             Assert.False(plate.itemInPlate[slot].GetComponent<Image>()!.raycastTarget);
         }
-        Assert.Equal("steak_plate_0", plate.itemInPlate[0].GetComponent<Image>()!.sprite!.name);
+        Assert.Same(plate.itemInPlate[0].plateSprite[0], plate.itemInPlate[0].GetComponent<Image>()!.sprite);
     }
 
     [Theory]
@@ -178,20 +178,39 @@ public class PlateTests
     public void A_served_dish_empties_its_plate_and_the_next_steak_lands_on_it_at_once()
     {
         using var f = FirstLevel(orders: [["T1_SS"]]);
-        f.Kitchen.UntilWaiting(1);
+        f.UntilWaiting(1);
         Arrange(f, "S+SaladSteak");
         var plate = f.S.Plates[0];
         var steak = plate.itemInPlate[0];
 
         Assert.True(f.Tap(plate));
 
-        Assert.Equal(new[] { "" }, f.Kitchen.Seated[0].orderIDs);
-        Assert.Equal(8, f.Kitchen.Seated[0].coinRewardAmount);
+        Assert.Equal(new[] { "" }, f.Seated[0].orderIDs);
+        Assert.Equal(8, f.Seated[0].coinRewardAmount);
         Assert.True(steak == null);
         Assert.True(plate.isFree && !plate.isAdon && !plate.isAdon2);
         Assert.Equal("Plate", Contents(plate));
         Assert.Equal(0, plate.price);
         var next = f.SteakOnPlate();
         Assert.True(plate.itemInPlate[0] == next);
+    }
+
+    [Fact]
+    public void An_add_on_tapped_while_a_thrown_plate_is_still_flying_to_the_bin_finds_no_steak()
+    {
+        using var f = FirstLevel();
+        Arrange(f, "S");
+        var plate = f.S.Plates[0];
+        var steak = plate.itemInPlate[0];
+        Assert.True(f.Tap(plate));
+        Assert.True(f.Tap(plate));
+
+        Assert.True(steak != null);
+        Assert.True(f.Tap(f.S.SaladSteak));
+        f.Host.Step();
+
+        Assert.Equal("Plate", Contents(plate));
+        Assert.False(plate.isAdon);
+        Assert.Equal(0, f.S.SaladSteak.transform.childCount);
     }
 }

@@ -32,19 +32,19 @@ public class SourceTests
         using var f = StationsFixture.Open(7, [(GameConstants.totalLevelPlayed, 10)]);
         var e = GameEconomy.Instance;
 
-        (ItemScr source, int price, string look)[] expected =
+        (ItemScr source, int price)[] expected =
         [
-            (f.S.SteakSource, e.steakValue[0], "steak_raw_0"),
-            (f.S.SaladSteak, e.steakSaladValue[0], "salad_steak_raw_0"),
-            (f.S.SaladFish, e.fishSaladValue[0], "salad_fish_raw_0"),
-            (f.S.SauceSteak, e.steakSauceValue[0], "sauce_steak_raw_0"),
-            (f.S.SauceFish, e.fishSauceValue[0], "sauce_fish_raw_0"),
+            (f.S.SteakSource, e.steakValue[0]),
+            (f.S.SaladSteak, e.steakSaladValue[0]),
+            (f.S.SaladFish, e.fishSaladValue[0]),
+            (f.S.SauceSteak, e.steakSauceValue[0]),
+            (f.S.SauceFish, e.fishSauceValue[0]),
         ];
-        foreach (var (source, price, look) in expected)
+        foreach (var (source, price) in expected)
         {
             Assert.Equal(0, source.upgradeNumber);
             Assert.Equal(price, source.price);
-            Assert.Equal(look, source.GetComponent<Image>()!.sprite!.name);
+            Assert.Same(source.rawSprites[0], source.GetComponent<Image>()!.sprite);
         }
     }
 
@@ -57,9 +57,10 @@ public class SourceTests
 
         Assert.Equal(GameEconomy.Instance.steakValue[2], f.S.SteakSource.price);
         Assert.Equal("Steak", steak.name);
-        Assert.Equal("steak_made_2", steak.GetComponent<Image>()!.sprite!.name);
-        Assert.Equal("steak_cooked_2", steak.transform.GetChild(CookingItemScr.CookedOverlay).GetComponent<Image>()!.sprite!.name);
-        Assert.Equal("steak_burnt_2", steak.transform.GetChild(CookingItemScr.BurntOverlay).GetComponent<Image>()!.sprite!.name);
+        var source = f.S.SteakSource;
+        Assert.Same(source.updatesSprites[2], steak.GetComponent<Image>()!.sprite);
+        Assert.Same(source.cookedSprite[2], steak.transform.GetChild(CookingItemScr.CookedOverlay).GetComponent<Image>()!.sprite);
+        Assert.Same(source.burnSprite[2], steak.transform.GetChild(CookingItemScr.BurntOverlay).GetComponent<Image>()!.sprite);
         Assert.False(steak.isInstantiateable);
     }
 

@@ -1,5 +1,10 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Sizzle.Game.Data;
+using Sizzle.Game.Results;
+using Sizzle.Game.Scenes;
+using Sizzle.Game.Tests.Data;
+using Sizzle.Game.Tests.Scenes;
 using Sizzle.Game.Restaurant;
 using Sizzle.Game.Restaurant.Second;
 using Sizzle.Platform.Hosting;
@@ -7,53 +12,105 @@ using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Scenes;
 using Sizzle.Platform.Storage;
+using Sizzle.Platform.Timing;
 using Sizzle.Platform.Ui;
 
 namespace Sizzle.Game.Tests.Restaurant;
 
 /// <summary>
-/// A test kitchen (level controller, customers, HUD, sound) with the stations of one restaurant wired into its
-/// dispatchers as a scene builder would: for levels up to 20 the steak source with its raw-steak template, the
-/// four add-on sources, four steak stoves, four steak plates, the juice machine and three juice places; above 20
-/// six qeema/roti stoves, three mince and three dough machines with their holders, three pressure machines, a
-/// nachos machine and the eight plates of the street-food counter. Everything stays locked or hidden as a scene
-/// leaves it; the dispatchers open it by the saved upgrade numbers at level start.
+/// The stations of one restaurant in the headless host. Levels up to 20 play the real steakhouse ("CookingScene")
+/// as its builder makes it, on a level file of our own. Above 20 (the street-food counter, whose scene comes
+/// later) a test kitchen (level controller, customers, HUD, sound) gets the counter's stations wired into its
+/// dispatchers as a scene builder would: six qeema/roti stoves, three mince and three dough machines with their
+/// holders, three pressure machines, a nachos machine and the eight plates. Stations stay locked or hidden as
+/// the scene leaves them; the dispatchers open them by the saved upgrade numbers at level start.
 /// </summary>
 internal sealed class StationsFixture : IDisposable
 {
-    public readonly TestKitchen Kitchen;
+    public readonly HeadlessHost Host;
     public readonly Stations S;
+    public readonly RestaurantManagerScr Controller;
+    private readonly TestKitchen? kitchen;
 
-    public HeadlessHost Host => Kitchen.Host;
-    public RestaurantManagerScr Controller => Kitchen.Controller;
-
-    private StationsFixture(TestKitchen kitchen, Stations stations)
+    private StationsFixture(HeadlessHost host, Stations stations, TestKitchen? kitchen)
     {
-        Kitchen = kitchen;
+        Host = host;
         S = stations;
+        this.kitchen = kitchen;
+        Controller = HeadlessHost.Find("Restaurant/Controller")!.GetComponent<RestaurantManagerScr>()!;
+        StartTime = Time.time;
     }
 
     /// <summary>
-    /// Opens level <paramref name="level"/> with the saved integers of <paramref name="saved"/> (key, value pairs
-    /// such as "StoveSteakUpgradeNumber", 1) and runs its first frame. Customers order <paramref name="orders"/>
-    /// (one juice by default, with plenty of patience); side target <paramref name="sideTarget"/>.
+    /// Opens level <paramref name="level"/> (sub-level 1) with the saved integers of <paramref name="saved"/> (key,
+    /// value pairs such as "StoveSteakUpgradeNumber", 1) and runs its first frame. In the steakhouse customers
+    /// order <paramref name="orders"/> (one juice by default, with plenty of patience) under side target
+    /// <paramref name="sideTarget"/>.
     /// </summary>
     public static StationsFixture Open(int level = 1, (string key, int value)[]? saved = null, string[][]? orders = null, int sideTarget = 0)
     {
         var stations = new Stations();
-        var kitchen = TestKitchen.Open(
-            new TestLevel { Orders = orders ?? [["T1_J"]], CustomerTime = 300, SideTarget = sideTarget },
-            arrange: () =>
-            {
-                LevelData.currentLevel = level;
-                foreach (var (key, value) in saved ?? [])
-                    SavedState.SetInt(key, value);
-                SceneManager.SceneLoaded += _ => stations.Build(level);
-            });
-        return new StationsFixture(kitchen, stations);
+        if (level > 20)
+        {
+            var kitchen = TestKitchen.Open(
+                new TestLevel { Orders = orders ?? [["T1_J"]], CustomerTime = 300, SideTarget = sideTarget },
+                arrange: () =>
+                {
+                    LevelData.currentLevel = level;
+                    Save(saved);
+                    SceneManager.SceneLoaded += _ => stations.Build(level);
+                });
+            // The test kitchen's catalogue wakes with the steakhouse pictures only.
+            kitchen.ExpectedErrors = 1;
+            return new StationsFixture(kitchen.Host, stations, kitchen);
+        }
+
+        var host = new HeadlessHost();
+        ArtSprites.Register();
+        foreach (var name in TestKitchen.ClipNames)
+        {
+            if (!AudioClips.Has(name)) AudioClips.Register(new AudioClip(name, new float[64]));
+        }
+        Resources.Override(LevelData.ResourceName, LevelFile(level, orders ?? [["T1_J"]], sideTarget));
+        LevelData.currentLevel = level;
+        Save(saved);
+        CookingSceneBuilder.Register();
+        host.LoadScene(CookingSceneBuilder.SceneName);
+        host.Step();
+        stations.FindSteakhouse();
+        return new StationsFixture(host, stations, null);
+    }
+
+    private static void Save((string key, int value)[]? saved)
+    {
+        foreach (var (key, value) in saved ?? [])
+            SavedState.SetInt(key, value);
+    }
+
+    private static string LevelFile(int level, string[][] orders, int sideTarget)
+    {
+        var file = LevelFileFixture.Valid();
+        var record = LevelFileFixture.Record(file, level, 1);
+        var list = new JsonArray();
+        foreach (var order in orders)
+        {
+            var ids = new JsonArray();
+            foreach (var id in order) ids.Add(id);
+            list.Add(ids);
+        }
+        record["Customers"] = list;
+        record["Customer Time"] = 300;
+        record["Side Target Number"] = sideTarget;
+        return file.ToJsonString();
     }
 
     // --- stepping and tapping ---
+
+    /// <summary>Game time at the level start (the first frame).</summary>
+    public readonly float StartTime;
+
+    /// <summary>Seconds of game time since the level start.</summary>
+    public float Now => Time.time - StartTime;
 
     /// <summary>Runs frames covering <paramref name="seconds"/> of game time.</summary>
     public void Wait(float seconds) => Host.Advance(seconds);
@@ -72,6 +129,23 @@ internal sealed class StationsFixture : IDisposable
         for (var p = t.parent; p != null; p = p.parent)
             path = p.gameObject.name + "/" + path;
         return path;
+    }
+
+    /// <summary>Customers seated (or walking in), in the order they were seated.</summary>
+    public List<CustomerScr> Seated => Controller.customerManager.customerOnTable;
+
+    /// <summary>Runs until <paramref name="count"/> customers wait at their seats.</summary>
+    public void UntilWaiting(int count, float limit = 60f)
+    {
+        while (true)
+        {
+            int waiting = 0;
+            foreach (var c in Controller.customerManager.customer)
+                if (c.isWaiting) waiting++;
+            if (waiting >= count) return;
+            Assert.True(Now < limit, "fewer than " + count + " customers waiting after " + limit + " s");
+            Host.Step();
+        }
     }
 
     /// <summary>Taps the steak source; the raw steak it made, when a stove took it.</summary>
@@ -127,15 +201,23 @@ internal sealed class StationsFixture : IDisposable
     public ReadyToServeItemHolderServeManagerScr Holders => Controller.serveManager;
     public TrashManagerScr Trash => Controller.trashManager;
 
-    public int Effects(string clip) => Kitchen.Effects(clip);
+    public int Effects(string clip) => Host.Audio.CountEffect(clip);
 
     /// <summary>Whether the level has been decided as lost (a broken side target ends it at once).</summary>
-    public bool Lost => Sizzle.Game.Results.LevelOutcome.outcome == "lost";
+    public bool Lost => LevelOutcome.outcome == "lost";
 
-
-    public int ExpectedErrors { get => Kitchen.ExpectedErrors; set => Kitchen.ExpectedErrors = value; }
-
-    public void Dispose() => Kitchen.Dispose();
+    /// <summary>Any error caught by the frame loop fails the test.</summary>
+    public void Dispose()
+    {
+        if (kitchen is not null)
+        {
+            kitchen.Dispose();
+            return;
+        }
+        int errors = Host.Errors;
+        Host.Dispose();
+        Assert.Equal(0, errors);
+    }
 
     /// <summary>The station objects, built into the test kitchen once its scene is loaded.</summary>
     internal sealed class Stations
@@ -159,103 +241,44 @@ internal sealed class StationsFixture : IDisposable
 
         private RestaurantManagerScr controller = null!;
 
+        /// <summary>The steakhouse's stations, found in the built scene after its first frame (they have named themselves).</summary>
+        public void FindSteakhouse()
+        {
+            var controller = HeadlessHost.Find(CookingPaths.Controller)!.GetComponent<RestaurantManagerScr>()!;
+            Root = HeadlessHost.Find(CookingPaths.Kitchen)!;
+            SteakSource = Find<ItemSteakScr>(CookingPaths.SteakSource);
+            RawSteak = Find<ItemSteakScr>(CookingPaths.RawSteakTemplate);
+            SaladSteak = Find<ItemSalad1SteakScr>(CookingPaths.SaladSteakSource);
+            SaladFish = Find<ItemSalad2SteakScr>(CookingPaths.SaladFishSource);
+            SauceSteak = Find<ItemSauce1SteakScr>(CookingPaths.SauceSteakSource);
+            SauceFish = Find<ItemSauce2SteakScr>(CookingPaths.SauceFishSource);
+            Stoves = controller.stoveManager.stoves;
+            Plates = controller.plateManager.plates;
+            Juice = Find<JuiceMakerScr>(CookingPaths.JuiceMaker);
+            GlassTemplate = (ItemJuiceScr)Juice.readyToServeItem;
+            JuicePlaces = new JuiceHolderScr[3];
+            for (int i = 0; i < 3; i++) JuicePlaces[i] = (JuiceHolderScr)controller.serveManager.readyToServeItemHolder[i];
+        }
+
+        private static T Find<T>(string path) where T : class
+        {
+            var go = HeadlessHost.Find(path);
+            Assert.True(go != null, "no object at " + path);
+            return go!.GetComponent<T>()!;
+        }
+
+        /// <summary>Builds the street-food counter into the test kitchen once its scene is loaded.</summary>
         public void Build(int level)
         {
             controller = HeadlessHost.Find("Restaurant/Controller")!.GetComponent<RestaurantManagerScr>()!;
+            DishSprites.FillStreetFood(controller.productManager, name => new Sprite(name, 100, 100));
             // Wired while inactive, so the stations wake with their references set, as in a built scene.
             Root = new GameObject("Stations");
             Root.SetActive(false);
-            if (level <= 20) BuildSteakhouse();
-            else BuildStreetFood();
+            BuildStreetFood();
             controller.stoveManager.stoves = Stoves;
             controller.plateManager.plates = Plates;
             Root.SetActive(true);
-        }
-
-        private void BuildSteakhouse()
-        {
-            SteakSource = Source<ItemSteakScr>("SteakSource", -800, "steak");
-            SteakSource.cookedSprite = Looks("steak_cooked");
-            SteakSource.burnSprite = Looks("steak_burnt");
-            RawSteak = CookingItem<ItemSteakScr>(SteakSource.gameObject, "RawSteak", "steak");
-            RawSteak.GetComponent<Image>()!.enabled = false;
-            RawSteak.gameObject.AddComponent<Animator>().states.Add(ItemScr.TapAnimationState);
-            SaladSteak = Source<ItemSalad1SteakScr>("SaladSteakSource", -650, "salad_steak");
-            SaladFish = Source<ItemSalad2SteakScr>("SaladFishSource", -500, "salad_fish");
-            SauceSteak = Source<ItemSauce1SteakScr>("SauceSteakSource", -350, "sauce_steak");
-            SauceFish = Source<ItemSauce2SteakScr>("SauceFishSource", -200, "sauce_fish");
-
-            Stoves = new StoveScr[4];
-            for (int i = 0; i < 4; i++)
-            {
-                var stove = Add<StoveSteak>(Container("Stove" + i, -800 + 220 * i, -150), "StoveSteak");
-                var image = stove.gameObject.AddComponent<Image>();
-                image.enabled = false;
-                image.raycastTarget = false;
-                stove.itemPosition = Child(stove.gameObject, "ItemPosition");
-                Child(stove.gameObject, "Smoke").SetActive(false);
-                Child(stove.gameObject, "Lock").AddComponent<Image>().raycastTarget = false;
-                stove.isLoocked = true;
-                stove.stovemanager = controller.stoveManager;
-                Stoves[i] = stove;
-            }
-
-            Plates = new PlatesScr[4];
-            for (int i = 0; i < 4; i++)
-            {
-                var plate = PlateOf<PlatesSteakScr>(i);
-                plate.gameObject.AddComponent<Animator>().states.Add(PlatesSteakScr.PlateState);
-                plate.itemPlace.AddComponent<Animator>().states.Add(PlatesSteakScr.PlateState);
-                Plates[i] = plate;
-            }
-
-            BuildJuiceBar();
-        }
-
-        private void BuildJuiceBar()
-        {
-            var bar = Container("JuiceBar", 600, -150);
-            Juice = Add<JuiceMakerScr>(bar, "JuiceMachine");
-            Juice.gameObject.AddComponent<Image>().raycastTarget = false;
-            Juice.makerManager = controller.makerManager;
-            Juice.upgradeSprites = Looks("juice_machine");
-            Juice.timerObj = Child(Juice.gameObject, "Timer");
-            Juice.timerBar = Child(Juice.timerObj, "Bar");
-            Juice.timerBarImage = Juice.timerBar.AddComponent<Image>();
-            Juice.timerBarImage.fillMethod = FillMethod.Radial360;
-            Juice.timerBarImage.fillAmount = 0;
-            Juice.timerBarImage.raycastTarget = false;
-            Juice.timerObj.SetActive(false);
-            Juice.glass = Child(Juice.gameObject, "Glass");
-            Juice.glassImage = Juice.glass.AddComponent<Image>();
-            Juice.glassImage.raycastTarget = false;
-            Juice.glassFillingJuice = Child(Juice.gameObject, "Filling");
-            Juice.glassFillingJuiceImage = Juice.glassFillingJuice.AddComponent<Image>();
-            Juice.glassFillingJuiceImage.raycastTarget = false;
-            Juice.glassSprites = Looks("glass");
-            Juice.juiceFillingSprites = Looks("juice_filling");
-
-            GlassTemplate = Add<ItemJuiceScr>(Juice.gameObject, "GlassTemplate");
-            var glassImage = GlassTemplate.gameObject.AddComponent<Image>();
-            glassImage.enabled = false;
-            glassImage.raycastTarget = false;
-            GlassTemplate.gameObject.AddComponent<Trail>().enabled = false;
-            GlassTemplate.gameObject.AddComponent<Animator>().states.Add("glass_anime");
-            GlassTemplate.updateSprites = Looks("juice");
-            GlassTemplate.resturantManager = controller;
-            GlassTemplate.maker = Juice;
-            Juice.readyToServeItem = GlassTemplate;
-
-            JuicePlaces = new JuiceHolderScr[3];
-            for (int i = 0; i < 3; i++)
-            {
-                var place = Add<JuiceHolderScr>(Root, "Place" + i);
-                place.transform.localPosition = new Vector3(450 + 150 * i, -320, 0);
-                place.isLocked = true;
-                place.gameObject.SetActive(false);
-                JuicePlaces[i] = place;
-            }
-            controller.serveManager.readyToServeItemHolder = JuicePlaces;
         }
 
         private void BuildStreetFood()
@@ -384,20 +407,6 @@ internal sealed class StationsFixture : IDisposable
             holder.transform.localPosition = new Vector3(0, -150, 0);
             holder.itemLocation = holder.gameObject;
             return holder;
-        }
-
-        private T Source<T>(string name, float x, string look) where T : ItemScr, new()
-        {
-            var source = Add<T>(Root, name);
-            source.transform.localPosition = new Vector3(x, -480, 0);
-            source.gameObject.AddComponent<Image>();
-            source.gameObject.AddComponent<Animator>().states.Add(ItemScr.TapAnimationState);
-            source.itemManager = controller.itemManager;
-            source.isInstantiateable = true;
-            source.rawSprites = Looks(look + "_raw");
-            source.updatesSprites = Looks(look + "_made");
-            source.plateSprite = Looks(look + "_plate");
-            return source;
         }
 
         /// <summary>A cooking item with its four child visuals: cooked and burnt overlays (clear), cooking and burn timers (hidden).</summary>

@@ -27,6 +27,7 @@ public class StoveTests
 
         Assert.True(extra == null);
         Assert.Equal(open + 1, f.Effects("button"));
+        // The source keeps only its raw-steak template.
         Assert.Equal(1, f.S.SteakSource.transform.childCount);
         for (int i = 0; i < 4; i++)
             Assert.Equal(i >= open, f.S.Stoves[i].isLoocked);
@@ -45,12 +46,12 @@ public class StoveTests
         Assert.True(steak.transform.GetChild(CookingItemScr.CookingTimer).gameObject.activeSelf);
         f.Wait(cook - 0.1f);
         Assert.False(steak.isCooked);
-        Assert.True(f.Tap(steak));
-        Assert.True(f.S.Stoves[0].stoveItem == steak);
+        f.Tap(steak);
+        Assert.True(steak.transform.parent == ((StoveSteak)f.S.Stoves[0]).itemPosition.transform);
 
         f.Wait(0.2f);
         Assert.True(steak.isCooked && steak.isEnableTap);
-        Assert.Equal("steak_cooked_" + upgrade, steak.GetComponent<Image>()!.sprite!.name);
+        Assert.Same(steak.cookedSprite[upgrade], steak.GetComponent<Image>()!.sprite);
         Assert.False(steak.transform.GetChild(CookingItemScr.CookingTimer).gameObject.activeSelf);
         Assert.True(steak.transform.GetChild(CookingItemScr.BurnTimer).gameObject.activeSelf);
         Assert.Equal(1, f.Effects("foodCookedSound"));
@@ -59,7 +60,7 @@ public class StoveTests
         Assert.False(steak.isBurned);
         f.Wait(0.2f);
         Assert.True(steak.isBurned);
-        Assert.Equal("steak_burnt_" + upgrade, steak.GetComponent<Image>()!.sprite!.name);
+        Assert.Same(steak.burnSprite[upgrade], steak.GetComponent<Image>()!.sprite);
         Assert.False(steak.transform.GetChild(CookingItemScr.BurnTimer).gameObject.activeSelf);
         Assert.False(f.S.Stoves[0].isFree);
     }

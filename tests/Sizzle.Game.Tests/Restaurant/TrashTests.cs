@@ -36,8 +36,8 @@ public class TrashTests
         var next = f.TapSteakSource()!;
         Assert.True(next.itemOnStove == burnt.itemOnStove);
 
-        // Caught in flight, clear of everything else.
-        burnt.transform.position = new System.Numerics.Vector3(0, 300, 0);
+        // Tapped again where it lands, over the bin.
+        burnt.transform.localPosition = System.Numerics.Vector3.Zero;
         Assert.False(f.Tap(burnt));
 
         Assert.False(next.itemOnStove.isFree);

@@ -21,7 +21,7 @@ public class DoughMaker : MakerScr, ITapHandler
     /// <summary>Squashes; starts a run unless busy (a run, or its dough still waiting in the holder).</summary>
     public void OnPointerClick()
     {
-        StartCoroutine(Squash(transform));
+        Squash(transform);
         if (isBusy) return;
         isBusy = true;
         StartTimer();

@@ -35,5 +35,5 @@ public class Item_Mince_Table2 : CookingItemScr
 
     /// <summary>The squash of the dough and mince items.</summary>
     internal static void Squash(CookingItemScr item) =>
-        item.StartCoroutine(StationKit.Squash(item.transform, 0.1f, new Vector2(0.8f, 1.1f), 0.2f, new Vector2(1.1f, 0.8f), 0.2f, 0.1f));
+        StationKit.Squash(item.transform, 0.1f, new Vector2(0.8f, 1.1f), 0.2f, new Vector2(1.1f, 0.8f), 0.2f, 0.1f);
 }

@@ -17,7 +17,7 @@ public class MinceMaker : MakerScr, ITapHandler
     /// <summary>Squashes; starts a run unless busy (a run, or its mince still waiting in the holder).</summary>
     public void OnPointerClick()
     {
-        StartCoroutine(Squash(transform));
+        Squash(transform);
         if (isBusy) return;
         isBusy = true;
         StartTimer();

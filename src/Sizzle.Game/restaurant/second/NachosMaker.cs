@@ -17,7 +17,7 @@ public class NachosMaker : MakerClick
 
     public override void OnPointerClick()
     {
-        StartCoroutine(MakerScr.Squash(transform));
+        MakerScr.Squash(transform);
         if (isBusy) return;
         isBusy = true;
         var copy = Instantiate(readyToServeItem, transform);

@@ -52,6 +52,8 @@ public class TacoMaker : MakerClick
     {
         yield return new WaitForSeconds(IntakeSeconds);
         if (roti == null) yield break;
+        // The intake tweens end now too; their last frame must not put the roti back at 0.4.
+        Tween.Kill(roti.transform);
         roti.transform.localPosition = Vector3.Zero;
         roti.transform.localScale = Vector3.Zero;
         StationKit.ShowSprite(gameObject, pressureCloseSprite, false);
