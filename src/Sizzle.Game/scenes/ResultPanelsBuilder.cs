@@ -77,7 +77,8 @@ public static class ResultPanelsBuilder
         var close = CloseButton(window, BigClose, pass.OnClickCrossBtn, popup.OnDisablePanel);
         popup.button1 = PopsIn(next);
         popup.crossBtn = close.gameObject;
-        popup.pauseGame = true;
+        // The level is over and the panel sets normal speed when it first shows: it does not pause.
+        popup.pauseGame = false;
         return pass;
     }
 
