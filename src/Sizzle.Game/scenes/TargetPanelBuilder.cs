@@ -43,8 +43,7 @@ public static class TargetPanelBuilder
             Scale(slot, 0.85f);
             start.starFailed[i] = PictureNode(slot, "Cleared", "star_filled", Vector2.Zero).gameObject;
             // The key lies on one sub-level: its mark sits under that sub-level's star.
-            var key = PictureNode(slot, "Key", "icon_key", new Vector2(0f, -95f)).gameObject;
-            Scale(key, 0.75f);
+            var key = PictureNode(slot, "Key", "icon_key", new Vector2(0f, -100f)).gameObject;
             start.keyImages[i] = key;
         }
 

@@ -3,6 +3,7 @@ using Sizzle.Game.Scenes;
 using Sizzle.Game.Shell;
 using Sizzle.Game.Tests.Results;
 using Sizzle.Platform.Objects;
+using Sizzle.Platform.Storage;
 using Sizzle.Platform.Timing;
 using Sizzle.Platform.Ui;
 
@@ -25,14 +26,17 @@ public sealed class LevelSelectionStandInTests
         Assert.Equal(0, game.Host.Errors);
     }
 
-    [Fact]
-    public void The_second_restaurant_level_waits_for_its_restaurant()
+    [Theory]
+    [InlineData(21, 0)]
+    [InlineData(6, 4)]
+    public void A_level_of_the_second_restaurant_or_used_up_cannot_be_started(int level, int subLevelCounter)
     {
-        using var game = FlowGame.Open(null, scene: LevelSelectionStandInBuilder.SceneName);
+        using var game = FlowGame.Open(null, scene: LevelSelectionStandInBuilder.SceneName,
+            arrange: () => SavedState.SetInt("Level" + level + "sub", subLevelCounter));
         game.Host.Step();
 
-        Assert.False(FlowGame.Get<Button>(LevelSelectionStandInBuilder.LevelButton(21)).interactable);
-        game.Tap(LevelSelectionStandInBuilder.LevelButton(21));
+        Assert.False(FlowGame.Get<Button>(LevelSelectionStandInBuilder.LevelButton(level)).interactable);
+        game.Tap(LevelSelectionStandInBuilder.LevelButton(level));
         Assert.Equal(LevelSelectionStandInBuilder.SceneName, FlowGame.Scene);
     }
 
