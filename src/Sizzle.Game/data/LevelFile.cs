@@ -1,0 +1,56 @@
+using Sizzle.Platform.Storage;
+
+namespace Sizzle.Game.Data;
+
+/// <summary>
+/// The level file the game plays: the embedded resource "GameData", or the file given with <c>--levels FILE</c>.
+/// The host checks it once at start and stops with the messages when it is broken, so a bad file never costs
+/// progress in the middle of a level.
+/// </summary>
+public static class LevelFile
+{
+    /// <summary>
+    /// Makes the game play the level file at <paramref name="path"/> instead of the shipped one and returns its problems
+    /// (empty when valid; an unreadable file gives one message). Call it after the host has started: a host start
+    /// resets resource overrides.
+    /// </summary>
+    public static IReadOnlyList<string> UseFile(string path)
+    {
+        string? text = LevelFileValidator.ReadFile(path, out string? problem);
+        if (text == null)
+            return new[] { problem! };
+        Resources.Override(LevelData.ResourceName, text);
+        return LevelFileValidator.Validate(text);
+    }
+
+    /// <summary>The problems of the level file the game will load; empty when it is valid. Called once when the game starts.</summary>
+    public static IReadOnlyList<string> Check()
+    {
+        Resources.AddAssembly(typeof(LevelFile).Assembly);
+        string? text = Resources.LoadText(LevelData.ResourceName);
+        if (text == null)
+            return new[] { "resource \"" + LevelData.ResourceName + "\": missing; the level file is not embedded" };
+        return LevelFileValidator.Validate(text);
+    }
+
+    /// <summary>
+    /// The <c>--validate-levels [FILE]</c> command: checks <paramref name="path"/>, or the level file the game would
+    /// play when null, writes each problem on its own line (or one line saying it is valid) and answers the exit
+    /// code: 0 when valid, 1 when not.
+    /// </summary>
+    public static int RunValidateCommand(string? path, TextWriter output)
+    {
+        var problems = path == null ? Check() : LevelFileValidator.ValidateFile(path);
+        string name = path ?? "resource \"" + LevelData.ResourceName + "\"";
+        if (problems.Count == 0)
+        {
+            output.WriteLine(name + ": valid");
+            return 0;
+        }
+        foreach (var problem in problems)
+            output.WriteLine(problem);
+        output.WriteLine(name + ": " + problems.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + (problems.Count == 1 ? " problem" : " problems"));
+        return 1;
+    }
+}
