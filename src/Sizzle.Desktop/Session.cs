@@ -1,0 +1,46 @@
+using Sizzle.Game;
+using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Scenes;
+using Sizzle.Platform.Services;
+using Sizzle.Platform.Storage;
+
+namespace Sizzle.Desktop;
+
+/// <summary>What both the window and the headless run do around the host's own start: the log, the game's options and scenes, the first scene.</summary>
+internal static class Session
+{
+    /// <summary>After the host's process reset: opens the log file, passes the game's options on and registers the scenes.</summary>
+    public static void Prepare(DesktopOptions o)
+    {
+        if (o.LogFile is not null) Log.OpenFile(o.LogFile);
+        LaunchOptions.Level = o.Level;
+        LaunchOptions.LevelsFile = o.LevelsFile;
+        LaunchOptions.Autoplay = o.Autoplay;
+        LaunchOptions.ValidateLevels = o.ValidateLevels;
+        LaunchOptions.ValidateLevelsFile = o.ValidateLevelsFile;
+        GameScenes.Register();
+    }
+
+    /// <summary>The scene to start in, or null with a message on stderr when no such scene is registered.</summary>
+    public static string? StartScene(DesktopOptions o)
+    {
+        string scene = o.Scene ?? GameScenes.DefaultScene;
+        if (SceneManager.Has(scene)) return scene;
+        Console.Error.WriteLine($"Sizzle: no scene named \"{scene}\". Scenes that can be started: {string.Join(", ", KnownScenes())}");
+        return null;
+    }
+
+    private static List<string> KnownScenes()
+    {
+        var names = new List<string>();
+        foreach (var n in GameScenes.BuildList) if (SceneManager.Has(n)) names.Add(n);
+        if (SceneManager.Has(GameScenes.DefaultScene) && !names.Contains(GameScenes.DefaultScene)) names.Add(GameScenes.DefaultScene);
+        return names;
+    }
+
+    /// <summary>The folder of save.json and settings.json.</summary>
+    public static string SaveDirectory(DesktopOptions o) => o.SaveDir ?? SavedState.DefaultDirectory();
+
+    /// <summary>Errors caught by the frame loop so far.</summary>
+    public static int Errors => FrameErrors.Count;
+}
