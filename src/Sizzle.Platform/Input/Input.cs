@@ -159,8 +159,8 @@ public static class Input
                 any = true;
                 try
                 {
-                    if (h is IPointerDownHandler d) d.OnPointerDown();
-                    else if (h is IPointerUpHandler u) u.OnPointerUp();
+                    if (typeof(T) == typeof(IPointerDownHandler)) ((IPointerDownHandler)h).OnPointerDown();
+                    else ((IPointerUpHandler)h).OnPointerUp();
                 }
                 catch (Exception e) { FrameErrors.Report(e, comps[i], typeof(T).Name); }
             }

@@ -18,6 +18,15 @@ public abstract class Graphic : Behaviour
     /// <summary>Whether taps can land on this graphic (the topmost hit-testing graphic under the pointer takes the tap).</summary>
     public bool raycastTarget = true;
 
+    /// <summary>Set by a <see cref="Button"/> whose target this graphic is.</summary>
+    [NonSerialized] internal Button? tintSource;
+
+    /// <summary>
+    /// The dimming of a button that targets this graphic: white, or <see cref="Button.DisabledTint"/> while that
+    /// button is not interactable. Renderers multiply it into <see cref="color"/>.
+    /// </summary>
+    public Color buttonTint => tintSource != null && tintSource.targetGraphic == this ? tintSource.DisplayTint : Color.white;
+
     /// <summary>Whether a canvas point lies inside this graphic's rectangle (rotation and scale included).</summary>
     public bool Contains(Vector2 canvasPoint)
     {

@@ -1,0 +1,40 @@
+using Sizzle.Platform.Media;
+using Sizzle.Platform.Media.Synthesis;
+
+namespace Sizzle.Platform.Tests.Synthesis;
+
+public class SoundLibraryTests
+{
+    private const string Good = """{ "kind": "effect", "layers": [ { "wave": "sine", "frequency": 440, "duration": 0.1 } ] }""";
+
+    [Fact]
+    public void Bad_or_missing_recipes_are_reported_and_the_rest_still_render()
+    {
+        var errors = new List<string>();
+        SoundLibrary.RecipeSource[] sources =
+        [
+            new("ding", "sound/ding.json", () => Good),
+            new("broken", "sound/broken.json", () => """{ "kind": "effect", "layers": [ { "wave": "sine", "frequency": 440 } ] }"""),
+            new("gone", "sound/gone.json", () => null),
+            new("dong", "sound/dong.json", () => Good),
+        ];
+
+        IReadOnlyList<AudioClip> clips = SoundLibrary.Render(sources, errors);
+
+        Assert.Equal(["ding", "dong"], clips.Select(c => c.name));
+        Assert.Equal(2, errors.Count);
+        Assert.StartsWith("sound/broken.json: layers[0].duration: is required", errors[0]);
+        Assert.Equal("sound/gone.json: resource could not be opened.", errors[1]);
+    }
+
+    [Fact]
+    public void An_assembly_without_recipes_gives_no_clips_and_no_errors()
+    {
+        var errors = new List<string>();
+
+        IReadOnlyList<AudioClip> clips = SoundLibrary.RenderAll(typeof(SoundLibraryTests).Assembly, errors);
+
+        Assert.Empty(clips);
+        Assert.Empty(errors);
+    }
+}
