@@ -11,7 +11,7 @@ internal static class HeadlessRun
     public static int Run(DesktopOptions o)
     {
         using var host = new HeadlessHost(o.SaveDir, o.Seed ?? 0);
-        Session.Prepare(o);
+        if (!Session.Prepare(o)) return 1;
         string? scene = Session.StartScene(o);
         if (scene is null) return 2;
 

@@ -1,4 +1,4 @@
-using Sizzle.Game;
+using Sizzle.Game.Data;
 
 namespace Sizzle.Desktop;
 
@@ -19,16 +19,7 @@ public static class Program
             Console.Out.Write(CommandLine.Help);
             return 0;
         }
-        if (options.ValidateLevels)
-        {
-            var validator = LaunchOptions.LevelValidator;
-            if (validator is null)
-            {
-                Console.Error.WriteLine("Sizzle: this build has no level checker yet.");
-                return 1;
-            }
-            return validator(options.ValidateLevelsFile, Console.Out);
-        }
+        if (options.ValidateLevels) return LevelFile.RunValidateCommand(options.ValidateLevelsFile, Console.Out);
         return options.Headless ? HeadlessRun.Run(options) : new WindowHost(options).Run();
     }
 }

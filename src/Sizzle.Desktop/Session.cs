@@ -1,4 +1,7 @@
 using Sizzle.Game;
+using Sizzle.Game.Data;
+using Sizzle.Platform.Media;
+using Sizzle.Platform.Media.Synthesis;
 using Sizzle.Platform.Hosting;
 using Sizzle.Platform.Scenes;
 using Sizzle.Platform.Services;
@@ -9,8 +12,11 @@ namespace Sizzle.Desktop;
 /// <summary>What both the window and the headless run do around the host's own start: the log, the game's options and scenes, the first scene.</summary>
 internal static class Session
 {
-    /// <summary>After the host's process reset: opens the log file, passes the game's options on and registers the scenes.</summary>
-    public static void Prepare(DesktopOptions o)
+    /// <summary>
+    /// After the host's process reset: opens the log file, passes the game's options on, checks the level file (a broken
+    /// one stops the start with its problems on stderr: false), renders the sounds once and registers the scenes.
+    /// </summary>
+    public static bool Prepare(DesktopOptions o)
     {
         if (o.LogFile is not null) Log.OpenFile(o.LogFile);
         LaunchOptions.Level = o.Level;
@@ -18,8 +24,32 @@ internal static class Session
         LaunchOptions.Autoplay = o.Autoplay;
         LaunchOptions.ValidateLevels = o.ValidateLevels;
         LaunchOptions.ValidateLevelsFile = o.ValidateLevelsFile;
+        var problems = o.LevelsFile is not null ? LevelFile.UseFile(o.LevelsFile) : LevelFile.Check();
+        if (problems.Count > 0)
+        {
+            Console.Error.WriteLine($"Sizzle: the level file {o.LevelsFile ?? "built into the game"} has problems:");
+            foreach (var p in problems) Console.Error.WriteLine("  " + p);
+            return false;
+        }
+        LoadSounds();
         GameScenes.Register();
+        return true;
     }
+
+    /// <summary>Renders every sound recipe of the game into clips, once per process (clips outlive host restarts).</summary>
+    public static void LoadSounds()
+    {
+        if (AudioClips.Count > 0) return;
+        var errors = new List<string>();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        int count = SoundLibrary.LoadAll(typeof(GameScenes).Assembly, errors);
+        SoundSeconds = clock.Elapsed.TotalSeconds;
+        foreach (var e in errors) Log.Info("Sound: " + e);
+        Log.Info($"Sound: {count} clips rendered in {SoundSeconds:0.000} s.");
+    }
+
+    /// <summary>Seconds the sounds took to render at start (0 when already rendered).</summary>
+    public static double SoundSeconds { get; private set; }
 
     /// <summary>The scene to start in, or null with a message on stderr when no such scene is registered.</summary>
     public static string? StartScene(DesktopOptions o)

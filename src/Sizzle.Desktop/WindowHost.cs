@@ -48,7 +48,7 @@ internal sealed class WindowHost
         var settings = SettingsFile.Open(saveDir);
         Rand.Seed(options.Seed ?? Environment.TickCount);
         loop.EndOfFrame = SavedState.FlushIfDirty;
-        Session.Prepare(options);
+        if (!Session.Prepare(options)) return 1;
         string? scene = Session.StartScene(options);
         if (scene is null) return 2;
 

@@ -20,10 +20,4 @@ public static class LaunchOptions
 
     /// <summary>The file named after --validate-levels, or null for the built-in level file.</summary>
     public static string? ValidateLevelsFile { get; set; }
-
-    /// <summary>
-    /// The level checker the game installs: given the file (null: the built-in one) and where to print each problem,
-    /// returns the exit status (0 valid, 1 not). Null until the game provides it.
-    /// </summary>
-    public static Func<string?, TextWriter, int>? LevelValidator { get; set; }
 }

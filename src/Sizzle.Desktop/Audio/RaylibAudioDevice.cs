@@ -140,7 +140,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         Sound sound;
         fixed (float* data = clip.samples)
         {
-            var wave = new Wave { FrameCount = (uint)clip.samples.Length, SampleRate = (uint)clip.sampleRate, SampleSize = 32, Channels = 1, Data = data };
+            var wave = new Wave { SampleCount = (uint)clip.samples.Length, SampleRate = (uint)clip.sampleRate, SampleSize = 32, Channels = 1, Data = data };
             sound = Raylib.LoadSoundFromWave(wave);
         }
         var pool = new Sound[AliasesPerClip];

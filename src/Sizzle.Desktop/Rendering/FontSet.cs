@@ -52,12 +52,12 @@ internal sealed class FontSet : IDisposable
         set.FaceName = primary.FamilyName + " Bold";
         var mine = new List<int>();
         var missing = new List<int>();
-        foreach (int c in wanted) (primary.ContainsGlyph(c) ? mine : missing).Add(c);
+        using (var probe = new SKFont(primary)) foreach (int c in wanted) (probe.ContainsGlyph(c) ? mine : missing).Add(c);
         set.Add(primary, mine, pixelSize);
         if (missing.Count > 0 && dejavu is not null && !ReferenceEquals(primary, dejavu))
         {
             var second = new List<int>();
-            foreach (int c in missing) if (dejavu.ContainsGlyph(c)) second.Add(c);
+            using (var probe = new SKFont(dejavu)) foreach (int c in missing) if (probe.ContainsGlyph(c)) second.Add(c);
             if (second.Count > 0) set.Add(dejavu, second, pixelSize);
         }
         return set;

@@ -6,6 +6,7 @@ using Sizzle.Platform.Objects;
 using Sizzle.Platform.Scenes;
 using Sizzle.Platform.Ui;
 using PColor = Sizzle.Platform.Ui.Color;
+using Image = Sizzle.Platform.Ui.Image;
 
 namespace Sizzle.Desktop.Rendering;
 
