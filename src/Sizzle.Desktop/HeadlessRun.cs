@@ -12,6 +12,7 @@ internal static class HeadlessRun
     {
         using var host = new HeadlessHost(o.SaveDir, o.Seed ?? 0);
         if (!Session.Prepare(o)) return 1;
+        Session.LoadSounds();
         string? scene = Session.StartScene(o);
         if (scene is null) return 2;
 

@@ -14,7 +14,7 @@ internal static class Session
 {
     /// <summary>
     /// After the host's process reset: opens the log file, passes the game's options on, checks the level file (a broken
-    /// one stops the start with its problems on stderr: false), renders the sounds once and registers the scenes.
+    /// one stops the start with its problems on stderr: false) and registers the scenes (sounds render apart).
     /// </summary>
     public static bool Prepare(DesktopOptions o)
     {
@@ -31,7 +31,6 @@ internal static class Session
             foreach (var p in problems) Console.Error.WriteLine("  " + p);
             return false;
         }
-        LoadSounds();
         GameScenes.Register();
         return true;
     }

@@ -49,11 +49,18 @@ internal sealed class WindowHost
         Rand.Seed(options.Seed ?? Environment.TickCount);
         loop.EndOfFrame = SavedState.FlushIfDirty;
         if (!Session.Prepare(options)) return 1;
+        // Sounds render on other cores while the window, the fonts and the art load.
+        var sounds = Task.Run(Session.LoadSounds);
         string? scene = Session.StartScene(options);
         if (scene is null) return 2;
 
         int width = options.WindowWidth > 0 ? options.WindowWidth : Math.Clamp(settings.GetInt("window_width", 1280), 160, 16384);
         int height = options.WindowHeight > 0 ? options.WindowHeight : Math.Clamp(settings.GetInt("window_height", 720), 160, 16384);
+        bool fullscreen = options.Fullscreen || settings.GetInt("fullscreen", 0) == 1;
+        var assembly = typeof(GameScenes).Assembly;
+        var sprites = SvgArt.Register(assembly);
+        // A window's art can be drawn while the window opens; a full screen's size is known only once it is open.
+        Task<AtlasPages>? art = fullscreen ? null : Task.Run(() => Atlas.Rasterize(assembly, sprites, Atlas.ScaleFor(width, height, sprites)));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, "Sizzle");
@@ -64,21 +71,32 @@ internal sealed class WindowHost
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        if (options.Fullscreen || settings.GetInt("fullscreen", 0) == 1) Raylib.ToggleBorderlessWindowed();
+        if (fullscreen) Raylib.ToggleBorderlessWindowed();
 
         var summary = new RunSummary { Host = "window", Level = options.Level };
         if (options.Bench) summary.EmptyFrameMsP50 = EmptyFrames(120);
         Raylib.SetTargetFPS(options.Fps);
 
-        using var fonts = FontSet.Load(96);
+        var fonts = FontSet.Load(96);
         summary.Font = fonts.FaceName;
-        var sprites = SvgArt.Register(typeof(GameScenes).Assembly);
-        using var atlas = Atlas.Load(typeof(GameScenes).Assembly, sprites, Atlas.ScaleFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), sprites));
+        Atlas atlas;
+        try
+        {
+            atlas = Atlas.Upload(art is null ? Atlas.Rasterize(assembly, sprites, Atlas.ScaleFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), sprites)) : art.GetAwaiter().GetResult());
+        }
+        catch (InvalidDataException e)
+        {
+            Console.Error.WriteLine("Sizzle: " + e.Message);
+            fonts.Dispose();
+            Raylib.CloseWindow();
+            return 1;
+        }
         summary.ArtSeconds = atlas.RasterizeSeconds;
         summary.UploadSeconds = atlas.UploadSeconds;
-        using var renderer = new Renderer(atlas, fonts);
+        var renderer = new Renderer(atlas, fonts);
         OpenAudio(settings, summary);
 
+        sounds.Wait();
         SceneManager.LoadNow(scene);
         var clock = Stopwatch.StartNew();
         long last = Stopwatch.GetTimestamp();

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Services;
@@ -7,8 +8,8 @@ using Sizzle.Platform.Services;
 namespace Sizzle.Desktop.Art;
 
 /// <summary>
-/// The game's sprites on a few atlas textures, so a frame is a handful of draw calls. Built once at load: rasterize in
-/// parallel, pack, compose the pages, then upload on the main thread. Each sprite's <c>hostData</c> becomes its
+/// The game's sprites on a few atlas textures, so a frame is a handful of draw calls. Built once at load: pack, then
+/// rasterize in parallel straight into the pages (no window needed), then upload on the main thread. Each sprite's <c>hostData</c> becomes its
 /// <see cref="AtlasRegion"/>. A small white block on the first page draws plain rectangles without a texture switch.
 /// </summary>
 internal sealed class Atlas : IDisposable
@@ -22,7 +23,7 @@ internal sealed class Atlas : IDisposable
 
     public int PageCount => textures.Count;
     public int SpriteCount { get; private set; }
-    public double RasterizeSeconds { get; private set; }
+    public double RasterizeSeconds { get; private init; }
     public double UploadSeconds { get; private set; }
 
     /// <summary>Pixels per canvas unit for a window: the canvas-to-window scale, at least 1, at most what fits a page.</summary>
@@ -34,34 +35,84 @@ internal sealed class Atlas : IDisposable
         return MathF.Min(scale, (PageSize - 2 * ShelfPacker.Padding) / largest);
     }
 
-    /// <summary>Rasterizes, packs and uploads every sprite. Needs the window (a GL context).</summary>
-    public static Atlas Load(Assembly assembly, IReadOnlyList<Sprite> sprites, float scale)
+    /// <summary>
+    /// Packs and rasterizes every sprite (in parallel, largest first, straight into native page memory). Needs no
+    /// window, so it can run while the window opens. Throws <see cref="InvalidDataException"/> naming every art file
+    /// that could not be drawn.
+    /// </summary>
+    public static unsafe AtlasPages Rasterize(Assembly assembly, IReadOnlyList<Sprite> sprites, float scale)
     {
-        var atlas = new Atlas();
         var clock = Stopwatch.StartNew();
-        var rasters = SvgRasterizer.RasterizeAll(assembly, sprites, scale);
-        var sizes = new List<(int, int)>(rasters.Length + 1) { (WhiteSize, WhiteSize) };
-        foreach (var r in rasters) sizes.Add((r.Width, r.Height));
+        var sizes = new List<(int width, int height)>(sprites.Count + 1);
+        foreach (var s in sprites) sizes.Add(SvgRasterizer.PixelSize(s, scale));
+        sizes.Add((WhiteSize, WhiteSize));
         var heights = new List<int>();
         var places = ShelfPacker.Pack(sizes, PageSize, heights);
-
-        var pages = new byte[heights.Count][];
-        for (int p = 0; p < pages.Length; p++) pages[p] = new byte[PageSize * RoundUp4(heights[p]) * 4];
-        FillWhite(pages[places[0].Page], places[0]);
-        Parallel.For(0, rasters.Length, i => Blit(pages[places[i + 1].Page], rasters[i], places[i + 1]));
-        atlas.RasterizeSeconds = clock.Elapsed.TotalSeconds;
-
-        clock.Restart();
-        for (int p = 0; p < pages.Length; p++) atlas.textures.Add(Upload(pages[p], PageSize, RoundUp4(heights[p])));
-        atlas.White = Region(atlas.textures[places[0].Page], places[0], WhiteSize, WhiteSize, inset: 1.5f);
-        for (int i = 0; i < rasters.Length; i++)
+        var pages = new AtlasPages { Sprites = sprites, Sizes = sizes, Places = places, Heights = heights.ToArray(), Memory = new IntPtr[heights.Count], Scale = scale };
+        try
         {
-            var place = places[i + 1];
-            rasters[i].Sprite.hostData = Region(atlas.textures[place.Page], place, rasters[i].Width, rasters[i].Height, inset: 0);
+            for (int p = 0; p < heights.Count; p++) pages.Memory[p] = (IntPtr)NativeMemory.AllocZeroed((nuint)PageSize * (nuint)RoundUp4(heights[p]) * 4);
+            var white = places[sprites.Count];
+            FillWhite((byte*)pages.Memory[white.Page], white);
+
+            // The big pictures take longest: start them first.
+            var order = new int[sprites.Count];
+            for (int i = 0; i < order.Length; i++) order[i] = i;
+            Array.Sort(order, (a, b) => { int c = (sizes[b].width * sizes[b].height).CompareTo(sizes[a].width * sizes[a].height); return c != 0 ? c : a.CompareTo(b); });
+            var errors = new string?[sprites.Count];
+            Parallel.For(0, order.Length, k =>
+            {
+                int i = order[k];
+                var place = places[i];
+                string resource = SvgArt.ResourceOf(sprites[i].name);
+                byte* page = (byte*)pages.Memory[place.Page];
+                try
+                {
+                    using Stream stream = assembly.GetManifestResourceStream(resource)
+                        ?? throw new InvalidDataException("the embedded file cannot be opened");
+                    SvgRasterizer.RasterizeInto(stream, sprites[i], scale, page + ((long)place.Y * PageSize + place.X) * 4, PageSize * 4);
+                    Extrude(page, place, sizes[i].width, sizes[i].height);
+                }
+                catch (Exception e) when (e is not OutOfMemoryException)
+                {
+                    errors[i] = resource + ": " + e.Message;
+                }
+            });
+            var failed = new List<string>();
+            foreach (var e in errors) if (e is not null) failed.Add(e);
+            if (failed.Count > 0)
+                throw new InvalidDataException("Art files could not be drawn:" + Environment.NewLine + "  " + string.Join(Environment.NewLine + "  ", failed));
         }
-        atlas.SpriteCount = rasters.Length;
+        catch
+        {
+            pages.Dispose();
+            throw;
+        }
+        pages.Seconds = clock.Elapsed.TotalSeconds;
+        return pages;
+    }
+
+    /// <summary>Uploads rasterized pages as textures (main thread, with the window open), frees them, and points every sprite at its region.</summary>
+    public static unsafe Atlas Upload(AtlasPages pages)
+    {
+        var atlas = new Atlas { RasterizeSeconds = pages.Seconds };
+        var clock = Stopwatch.StartNew();
+        try
+        {
+            for (int p = 0; p < pages.Heights.Length; p++) atlas.textures.Add(Upload((byte*)pages.Memory[p], PageSize, RoundUp4(pages.Heights[p])));
+        }
+        finally
+        {
+            pages.Dispose();
+        }
+        var sprites = pages.Sprites;
+        var white = pages.Places[sprites.Count];
+        atlas.White = Region(atlas.textures[white.Page], white, WhiteSize, WhiteSize, inset: 1.5f);
+        for (int i = 0; i < sprites.Count; i++)
+            sprites[i].hostData = Region(atlas.textures[pages.Places[i].Page], pages.Places[i], pages.Sizes[i].width, pages.Sizes[i].height, inset: 0);
+        atlas.SpriteCount = sprites.Count;
         atlas.UploadSeconds = clock.Elapsed.TotalSeconds;
-        Log.Info($"Art: {rasters.Length} sprites at {scale:0.##} px per unit on {pages.Length} atlas page(s), drawn in {atlas.RasterizeSeconds:0.000} s, uploaded in {atlas.UploadSeconds:0.000} s.");
+        Log.Info($"Art: {sprites.Count} sprites at {pages.Scale:0.##} px per unit on {atlas.PageCount} atlas page(s), drawn in {atlas.RasterizeSeconds:0.000} s, uploaded in {atlas.UploadSeconds:0.000} s.");
         return atlas;
     }
 
@@ -70,37 +121,35 @@ internal sealed class Atlas : IDisposable
     private static AtlasRegion Region(Texture2D t, AtlasPlacement p, int w, int h, float inset) =>
         new(t.Id, (p.X + inset) / t.Width, (p.Y + inset) / t.Height, (p.X + w - inset) / t.Width, (p.Y + h - inset) / t.Height);
 
-    private static void FillWhite(byte[] page, AtlasPlacement p)
+    private static unsafe void FillWhite(byte* page, AtlasPlacement p)
     {
         for (int y = -1; y <= WhiteSize; y++)
-            for (int x = -1; x <= WhiteSize; x++)
-                Array.Fill(page, (byte)255, ((p.Y + y) * PageSize + p.X + x) * 4, 4);
+            new Span<byte>(page + ((long)(p.Y + y) * PageSize + p.X - 1) * 4, (WhiteSize + 2) * 4).Fill(255);
     }
 
-    /// <summary>Copies the pixels in and repeats the edge pixels one step outwards, so filtering at a sprite's border stays inside it.</summary>
-    private static void Blit(byte[] page, RasterizedSprite r, AtlasPlacement p)
+    /// <summary>Repeats a sprite's edge pixels one step outwards, so filtering at its border stays inside it.</summary>
+    private static unsafe void Extrude(byte* page, AtlasPlacement p, int w, int h)
     {
-        int rowBytes = r.Width * 4;
-        for (int y = -1; y <= r.Height; y++)
+        long stride = PageSize * 4;
+        byte* first = page + (p.Y * stride) + (p.X - 1) * 4;
+        for (int y = 0; y < h; y++)
         {
-            int sy = Math.Clamp(y, 0, r.Height - 1);
-            int dst = ((p.Y + y) * PageSize + p.X) * 4;
-            Buffer.BlockCopy(r.Pixels, sy * rowBytes, page, dst, rowBytes);
-            Buffer.BlockCopy(r.Pixels, sy * rowBytes, page, dst - 4, 4);
-            Buffer.BlockCopy(r.Pixels, sy * rowBytes + rowBytes - 4, page, dst + rowBytes, 4);
+            byte* row = first + y * stride;
+            *(uint*)row = *(uint*)(row + 4);
+            *(uint*)(row + (w + 1) * 4) = *(uint*)(row + w * 4);
         }
+        long rowBytes = (w + 2) * 4;
+        Buffer.MemoryCopy(first, first - stride, rowBytes, rowBytes);
+        Buffer.MemoryCopy(first + (h - 1) * stride, first + h * stride, rowBytes, rowBytes);
     }
 
-    private static unsafe Texture2D Upload(byte[] pixels, int width, int height)
+    private static unsafe Texture2D Upload(byte* pixels, int width, int height)
     {
-        fixed (byte* data = pixels)
-        {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            return texture;
-        }
+        var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
     }
 
     public void Dispose()

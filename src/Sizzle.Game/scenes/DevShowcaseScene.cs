@@ -22,13 +22,13 @@ public static class DevShowcaseScene
         var show = root.AddComponent<DevShowcase>();
 
         Sprite(root, "Background", "bg_steakhouse", Vector2.Zero);
-        var customer = Sprite(root, "Customer", "customer_2_happy", new Vector2(-560, 205));
+        Sprite(root, "Customer", "customer_2_happy", new Vector2(-560, 205));
         Sprite(root, "Counter", "counter_front", new Vector2(0, 0));
         var bubble = Sprite(root, "Bubble", "order_bubble", new Vector2(-330, 330));
         Sprite(bubble.gameObject, "Dish", "steak_plated_1", new Vector2(-95 + 0, 13)).size = new Vector2(90, 60);
         Sprite(bubble.gameObject, "Side", "salad_steak_1", new Vector2(0, 13)).size = new Vector2(84, 56);
         Sprite(bubble.gameObject, "Drink", "juice_glass_1", new Vector2(95, 13)).size = new Vector2(44, 70);
-        var bar = Sprite(customer.gameObject, "PatienceBack", "patience_bar_bg", new Vector2(0, -150));
+        var bar = Sprite(root, "PatienceBack", "patience_bar_bg", new Vector2(-560, 70));
         var fill = Sprite(bar.gameObject, "Patience", "patience_bar_1", Vector2.Zero);
         fill.fillMethod = FillMethod.Horizontal;
         show.patience = fill;
