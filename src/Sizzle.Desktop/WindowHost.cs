@@ -119,7 +119,7 @@ internal sealed class WindowHost
             Raylib.EndDrawing();
             frames++;
             stats.Record(work, Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
-            if (frames == 1) summary.FirstFrameSeconds = (DateTime.Now - started).TotalSeconds;
+            if (frames == 1) FirstFrame(summary, started);
 
             if (options.Frames > 0 && frames >= options.Frames) break;
         }
@@ -150,6 +150,12 @@ internal sealed class WindowHost
         bool written = summary.Emit(options);
         Log.CloseFile();
         return written ? 0 : 1;
+    }
+
+    private static void FirstFrame(RunSummary summary, DateTime started)
+    {
+        summary.FirstFrameSeconds = (DateTime.Now - started).TotalSeconds;
+        Log.Info($"Window: first frame drawn {summary.FirstFrameSeconds:0.000} s after start.");
     }
 
     private void OpenAudio(SettingsFile settings, RunSummary summary)

@@ -69,7 +69,7 @@ public sealed class DevShowcase : Behaviour
         if (coin != null)
         {
             float a = t * 1.3f;
-            coin.localPosition = new Vector3(MathF.Sin(a) * 260f, MathF.Sin(a * 2f) * 90f, 0);
+            coin.localPosition = new Vector3(MathF.Sin(a) * 240f, MathF.Sin(a * 2f) * 70f, 0);
             coin.localRotation = MathF.Sin(a * 3f) * 15f;
         }
         if (ticker != null)

@@ -78,7 +78,7 @@ public static class DevShowcaseScene
 
         var path = new GameObject("CoinPath");
         path.transform.SetParent(root.transform, false);
-        path.transform.localPosition = new Vector3(80, -120, 0);
+        path.transform.localPosition = new Vector3(40, -40, 0);
         var coin = Sprite(path, "Coin", "icon_coin", Vector2.Zero);
         var trail = coin.gameObject.AddComponent<Trail>();
         trail.color = Color.FromHex("#F5B82E").WithAlpha(0.8f);
