@@ -21,5 +21,6 @@ public static class GameScenes
         SvgArt.Register(typeof(GameScenes).Assembly);
         SceneManager.SetBuildList(BuildList);
         SceneManager.Register(DevShowcaseScene.Name, DevShowcaseScene.Build);
+        SceneManager.Register(DevBenchScene.Name, DevBenchScene.Build);
     }
 }

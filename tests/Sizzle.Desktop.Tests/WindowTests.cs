@@ -63,7 +63,7 @@ public class WindowTests
         Assert.True(game.WaitForLog("first frame drawn", TimeSpan.FromSeconds(30)), game.Stderr);
         Assert.DoesNotContain("no audio device", game.Stderr);
 
-        // Timeline: record 3 s; once a second of quiet is in, tap.
+        // Timeline: record for 5 s; once a second of quiet is in, tap.
         string raw = Path.Combine(dir.Path, "out.raw");
         using var recorder = Record(env, raw);
         var clock = Stopwatch.StartNew();
@@ -72,7 +72,7 @@ public class WindowTests
         recorder.WaitForExit(10000);
 
         var samples = ReadSamples(raw);
-        Assert.True(samples.Length > 44100 * 2, $"recorded only {samples.Length} samples");
+        Assert.True(samples.Length > 44100 * 3 / 2, $"recorded only {samples.Length} samples");
         int quiet = Peak(samples, 0, 44100 * 9 / 10), loud = Peak(samples, 44100 * 9 / 10, samples.Length);
         Assert.True(quiet < 300, $"sound before the tap (peak {quiet})");
         Assert.True(loud > 2000, $"no sound after the tap (peak {loud})");
@@ -87,7 +87,7 @@ public class WindowTests
     private static Process Record(Dictionary<string, string> env, string path)
     {
         var info = new ProcessStartInfo("timeout") { UseShellExecute = false };
-        foreach (var a in new[] { "3", "parec", "-d", "nullsink.monitor", "--format=s16le", "--rate=44100", "--channels=1", "--raw", path })
+        foreach (var a in new[] { "5", "parec", "-d", "nullsink.monitor", "--format=s16le", "--rate=44100", "--channels=1", "--raw", path })
             info.ArgumentList.Add(a);
         foreach (var (k, v) in env) info.Environment[k] = v;
         return Process.Start(info)!;

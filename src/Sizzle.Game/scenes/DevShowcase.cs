@@ -2,13 +2,14 @@ using System.Numerics;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Timing;
+using Sizzle.Platform.Tweens;
 using Sizzle.Platform.Ui;
 
 namespace Sizzle.Game.Scenes;
 
 /// <summary>
 /// Drives the development showcase: a timer ring filling over a few seconds, a patience bar running down, a coin
-/// flying a loop with its trail, a scrolling ticker behind a mask, and a button that clicks, counts and bounces.
+/// flying a loop with its trail, a scrolling ticker behind a mask, and a button that clicks, counts, bounces (a tween chain) and floats a "+1".
 /// </summary>
 public sealed class DevShowcase : Behaviour
 {
@@ -23,6 +24,8 @@ public sealed class DevShowcase : Behaviour
     public float tickerWidth = 600f;
     public Text? counter;
     public Transform? bounceTarget;
+    public Text? plusOne;
+    public Vector3 plusOneStart;
     public AudioSource? effects;
     public AudioClip? click;
     public AudioSource? music;
@@ -31,7 +34,6 @@ public sealed class DevShowcase : Behaviour
     public Sprite? musicOff;
 
     [NonSerialized] private int taps;
-    [NonSerialized] private float bounceClock = -1f;
     [NonSerialized] private readonly string[] tapTexts = new string[100];
 
     /// <summary>Number of taps on the button so far.</summary>
@@ -43,7 +45,29 @@ public sealed class DevShowcase : Behaviour
         taps++;
         if (counter != null) counter.text = TapText(taps);
         if (effects != null) effects.PlayOneShot(click);
-        bounceClock = 0f;
+        if (bounceTarget != null)
+        {
+            // Squash, stretch, settle: a chain of three scale tweens.
+            Tween.Kill(bounceTarget);
+            bounceTarget.localScale = Vector3.One;
+            Tween.Sequence()
+                .Append(Tween.ScaleTo(bounceTarget, new Vector2(1.15f, 0.88f), 0.09f))
+                .Append(Tween.ScaleTo(bounceTarget, new Vector2(0.94f, 1.08f), 0.11f))
+                .Append(Tween.ScaleTo(bounceTarget, 1f, 0.22f).SetEase(Ease.OutBack))
+                .SetTarget(bounceTarget);
+        }
+        if (plusOne != null)
+        {
+            Tween.Kill(plusOne);
+            Tween.Kill(plusOne.transform);
+            plusOne.gameObject.SetActive(true);
+            plusOne.transform.localPosition = plusOneStart;
+            plusOne.color = plusOne.color.WithAlpha(1f);
+            Tween.Sequence()
+                .Append(Tween.LocalMoveTo(plusOne.transform, plusOneStart + new Vector3(0, 90, 0), 0.7f))
+                .Join(Tween.FadeTo(plusOne, 0f, 0.45f).SetDelay(0.25f))
+                .SetTarget(plusOne);
+        }
     }
 
     /// <summary>The round button: music on or off.</summary>
@@ -77,25 +101,6 @@ public sealed class DevShowcase : Behaviour
             float x = -(t * 80f % tickerWidth);
             ticker.localPosition = new Vector3(x, 0, 0);
         }
-        if (bounceTarget != null && bounceClock >= 0f)
-        {
-            bounceClock += Time.deltaTime;
-            float s = Bounce(bounceClock);
-            bounceTarget.localScale = new Vector3(s, 2f - s, 1f);
-            if (bounceClock > 0.45f)
-            {
-                bounceClock = -1f;
-                bounceTarget.localScale = Vector3.One;
-            }
-        }
-    }
-
-    // Three steps: up to 1.2 in 0.12 s, down to 0.9 by 0.27 s, back to 1 by 0.45 s.
-    private static float Bounce(float t)
-    {
-        if (t < 0.12f) return 1f + 0.2f * (t / 0.12f);
-        if (t < 0.27f) return 1.2f - 0.3f * ((t - 0.12f) / 0.15f);
-        return MathF.Min(1f, 0.9f + 0.1f * ((t - 0.27f) / 0.18f));
     }
 
     private string TapText(int n)

@@ -75,6 +75,12 @@ public static class DevShowcaseScene
         counter.outlineColor = Color.FromHex("#3B2A20");
         show.counter = counter;
         show.bounceTarget = buttonImage.transform;
+        var plus = Label(root, "PlusOne", "+1", new Vector2(ButtonPosition.X + 230, ButtonPosition.Y + 40), new Vector2(160, 80), 56);
+        plus.color = Color.FromHex("#F5B82E");
+        plus.outlineWidth = 4;
+        plus.gameObject.SetActive(false);
+        show.plusOne = plus;
+        show.plusOneStart = plus.transform.localPosition;
 
         var path = new GameObject("CoinPath");
         path.transform.SetParent(root.transform, false);
