@@ -74,8 +74,6 @@ internal sealed class WindowHost
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
 
         var summary = new RunSummary { Host = "window", Level = options.Level };
-        if (options.Bench) summary.EmptyFrameMsP50 = EmptyFrames(120);
-        Raylib.SetTargetFPS(options.Fps);
 
         var fonts = FontSet.Load(96);
         summary.Font = fonts.FaceName;
@@ -97,6 +95,8 @@ internal sealed class WindowHost
         OpenAudio(settings, summary);
 
         sounds.Wait();
+        if (options.Bench) summary.EmptyFrameMsP50 = EmptyFrames(300);
+        Raylib.SetTargetFPS(options.Fps);
         SceneManager.LoadNow(scene);
         var clock = Stopwatch.StartNew();
         long last = Stopwatch.GetTimestamp();

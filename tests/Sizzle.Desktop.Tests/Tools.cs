@@ -29,10 +29,18 @@ internal static class Tools
         return output;
     }
 
+    /// <summary>Presses and releases a key in the process's window, held long enough to land in its own frame.</summary>
+    public static void Key(int processId, string key)
+    {
+        Run("xdotool", null, "keydown", "--window", Window(processId), key, "sleep", "0.05", "keyup", "--window", Window(processId), key);
+    }
+
+    private static string Window(int processId) =>
+        Run("xdotool", null, "search", "--sync", "--pid", processId.ToString()).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+
     /// <summary>Presses and releases the left button at a window point, the press held long enough to land in its own frame.</summary>
     public static void Tap(int processId, int x, int y)
     {
-        string window = Run("xdotool", null, "search", "--sync", "--pid", processId.ToString()).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
-        Run("xdotool", null, "mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1", "sleep", "0.05", "mouseup", "1");
+        Run("xdotool", null, "mousemove", "--window", Window(processId), x.ToString(), y.ToString(), "mousedown", "1", "sleep", "0.05", "mouseup", "1");
     }
 }

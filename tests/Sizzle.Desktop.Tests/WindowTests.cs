@@ -52,6 +52,21 @@ public class WindowTests
         Assert.True(after.Differences(before, (int)counter.X, (int)counter.Y, (int)corner.X, (int)corner.Y) > 30, "the tap changed nothing");
     }
 
+    [DisplayFact("xdotool")]
+    public void Escape_goes_to_the_game_and_does_not_close_the_window()
+    {
+        using var dir = new TempDir();
+        string report = Path.Combine(dir.Path, "report.json");
+        using var game = new GameProcess(Args(dir.Path, 180, "--mute", "--report", report));
+        Assert.True(game.WaitForLog("first frame drawn", TimeSpan.FromSeconds(30)), game.Stderr);
+
+        Tools.Key(game.Id, "Escape");
+
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)) == 0, game.Stderr);
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal(180, json.RootElement.GetProperty("frames").GetInt32());
+    }
+
     [DisplayFact("xdotool", "pulseaudio", "parec")]
     public void A_tap_on_the_button_makes_a_sound_come_out()
     {
