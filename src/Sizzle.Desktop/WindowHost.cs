@@ -135,7 +135,9 @@ internal sealed class WindowHost
         // Closing the window keeps the game: flush what changed, remember the window.
         SavedState.Close();
         Analytics.Close();
-        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        bool wasFullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        settings.SetInt("fullscreen", wasFullscreen ? 1 : 0);
+        if (!wasFullscreen)
         {
             settings.SetInt("window_width", Raylib.GetScreenWidth());
             settings.SetInt("window_height", Raylib.GetScreenHeight());
