@@ -17,6 +17,7 @@ internal sealed class RunSummary
     public double? FirstFrameSeconds;
     public double? ArtSeconds;
     public double? UploadSeconds;
+    public double? SoundSeconds;
     public double? EmptyFrameMsP50;
     public string? Font;
     public string? Audio;
@@ -58,6 +59,7 @@ internal sealed class RunSummary
                 Optional(w, "first_frame_seconds", FirstFrameSeconds);
                 Optional(w, "art_rasterize_seconds", ArtSeconds);
                 Optional(w, "art_upload_seconds", UploadSeconds);
+                Optional(w, "sound_render_seconds", SoundSeconds);
                 if (Font is not null) w.WriteString("font", Font);
                 if (Audio is not null) w.WriteString("audio", Audio);
             }

@@ -49,23 +49,40 @@ internal sealed class WindowHost
         Rand.Seed(options.Seed ?? Environment.TickCount);
         loop.EndOfFrame = SavedState.FlushIfDirty;
         if (!Session.Prepare(options)) return 1;
-        // Sounds render on other cores while the window, the fonts and the art load.
-        var sounds = Task.Run(Session.LoadSounds);
         string? scene = Session.StartScene(options);
         if (scene is null) return 2;
 
+        bool fullscreen = options.Fullscreen || settings.GetInt("fullscreen", 0) == 1;
         int width = options.WindowWidth > 0 ? options.WindowWidth : Math.Clamp(settings.GetInt("window_width", 1280), 160, 16384);
         int height = options.WindowHeight > 0 ? options.WindowHeight : Math.Clamp(settings.GetInt("window_height", 720), 160, 16384);
-        bool fullscreen = options.Fullscreen || settings.GetInt("fullscreen", 0) == 1;
+        int artWidth = width, artHeight = height;
+        if (fullscreen && X11Display.ScreenSize(out int screenWidth, out int screenHeight)) (artWidth, artHeight) = (screenWidth, screenHeight);
+
+        // Sounds and art pixels are made on every core before the window opens, and what that leaves over is given back
+        // first, so the loading peaks of memory do not stack on the window's own.
         var assembly = typeof(GameScenes).Assembly;
         var sprites = SvgArt.Register(assembly);
-        // A window's art can be drawn while the window opens; a full screen's size is known only once it is open.
-        Task<AtlasPages>? art = fullscreen ? null : Task.Run(() => Atlas.Rasterize(assembly, sprites, Atlas.ScaleFor(width, height, sprites)));
+        var sounds = Task.Run(Session.LoadSounds);
+        var art = Task.Run(() => Atlas.Rasterize(assembly, sprites, Atlas.ScaleFor(artWidth, artHeight, sprites)));
+        AtlasPages pages;
+        try
+        {
+            sounds.Wait();
+            pages = art.GetAwaiter().GetResult();
+        }
+        catch (InvalidDataException e)
+        {
+            Console.Error.WriteLine("Sizzle: " + e.Message);
+            return 1;
+        }
+        NativeMemoryTrim.AfterLoad();
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, "Sizzle");
         if (!Raylib.IsWindowReady())
         {
+            pages.Dispose();
             Console.Error.WriteLine("Sizzle: the window could not be opened (no OpenGL 3.3?). Run with --headless to play without a window.");
             return 1;
         }
@@ -73,28 +90,15 @@ internal sealed class WindowHost
         Raylib.SetWindowMinSize(320, 180);
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
 
-        var summary = new RunSummary { Host = "window", Level = options.Level };
-
+        var summary = new RunSummary { Host = "window", Level = options.Level, SoundSeconds = Session.SoundSeconds };
         var fonts = FontSet.Load(96);
         summary.Font = fonts.FaceName;
-        Atlas atlas;
-        try
-        {
-            atlas = Atlas.Upload(art is null ? Atlas.Rasterize(assembly, sprites, Atlas.ScaleFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), sprites)) : art.GetAwaiter().GetResult());
-        }
-        catch (InvalidDataException e)
-        {
-            Console.Error.WriteLine("Sizzle: " + e.Message);
-            fonts.Dispose();
-            Raylib.CloseWindow();
-            return 1;
-        }
+        var atlas = Atlas.Upload(pages);
         summary.ArtSeconds = atlas.RasterizeSeconds;
         summary.UploadSeconds = atlas.UploadSeconds;
         var renderer = new Renderer(atlas, fonts);
         OpenAudio(settings, summary);
 
-        sounds.Wait();
         if (options.Bench) summary.EmptyFrameMsP50 = EmptyFrames(300);
         Raylib.SetTargetFPS(options.Fps);
         SceneManager.LoadNow(scene);
