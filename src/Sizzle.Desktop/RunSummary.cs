@@ -23,6 +23,7 @@ internal sealed class RunSummary
     public string? Audio;
 
     private static readonly string[] Tallies = ["coins", "target", "dishes_served", "customers_lost", "items_burnt", "items_trashed"];
+    private static readonly string[] Standard = ["outcome", "result_panel", .. Tallies];
 
     public string ToJson()
     {
@@ -51,6 +52,13 @@ internal sealed class RunSummary
                 else w.WriteNumber(name, 0);
             }
             w.WriteNumber("exceptions", FrameErrors.Count);
+            foreach (var name in RunReport.Names)
+            {
+                if (name == "level" || Array.IndexOf(Standard, name) >= 0) continue;
+                if (RunReport.TryGetNumber(name, out double v)) w.WriteNumber(name, v);
+                else if (RunReport.TryGetText(name, out string? s) && s is not null) w.WriteString(name, s);
+                else w.WriteNull(name);
+            }
             if (Host == "window")
             {
                 w.WriteNumber("frame_wall_ms_p50", Math.Round(Stats?.WallPercentile(0.5) ?? 0, 4));

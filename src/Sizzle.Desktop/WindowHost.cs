@@ -118,7 +118,15 @@ internal sealed class WindowHost
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Bars);
-            renderer.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            try
+            {
+                renderer.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            }
+            catch (Exception e)
+            {
+                Raylib.EndScissorMode();
+                FrameErrors.Report(e, null, "drawing");
+            }
             double work = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
             Raylib.EndDrawing();
             frames++;

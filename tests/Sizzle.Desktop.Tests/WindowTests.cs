@@ -38,7 +38,8 @@ public class WindowTests
 
         var (code, untouched) = GameProcess.Run(Args(dir.Path, 150, "--mute"));
         using (untouched) Assert.True(code == 0, untouched.Stderr);
-        using (var game = new GameProcess(Args(tappedDir.Path, 150, "--mute")))
+        string report = Path.Combine(tappedDir.Path, "report.json");
+        using (var game = new GameProcess(Args(tappedDir.Path, 150, "--mute", "--report", report)))
         {
             Assert.True(game.WaitForLog("first frame drawn", TimeSpan.FromSeconds(30)), game.Stderr);
             TapCanvas(game, DevShowcaseScene.ButtonPosition.X, DevShowcaseScene.ButtonPosition.Y);
@@ -50,6 +51,8 @@ public class WindowTests
         var counter = Box.ToScreen(new(DevShowcaseScene.ButtonPosition.X - 200, DevShowcaseScene.ButtonPosition.Y + 140));
         var corner = Box.ToScreen(new(DevShowcaseScene.ButtonPosition.X + 200, DevShowcaseScene.ButtonPosition.Y + 80));
         Assert.True(after.Differences(before, (int)counter.X, (int)counter.Y, (int)corner.X, (int)corner.Y) > 30, "the tap changed nothing");
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal(1, json.RootElement.GetProperty("showcase_taps").GetInt32());
     }
 
     [DisplayFact("xdotool")]
@@ -65,6 +68,7 @@ public class WindowTests
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)) == 0, game.Stderr);
         using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report));
         Assert.Equal(180, json.RootElement.GetProperty("frames").GetInt32());
+        Assert.Equal(1, json.RootElement.GetProperty("showcase_back_presses").GetInt32());
     }
 
     [DisplayFact("xdotool", "pulseaudio", "parec")]

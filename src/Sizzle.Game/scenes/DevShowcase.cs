@@ -1,4 +1,6 @@
 using System.Numerics;
+using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Input;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Timing;
@@ -9,7 +11,7 @@ namespace Sizzle.Game.Scenes;
 
 /// <summary>
 /// Drives the development showcase: a timer ring filling over a few seconds, a patience bar running down, a coin
-/// flying a loop with its trail, a scrolling ticker behind a mask, and a button that clicks, counts, bounces (a tween chain) and floats a "+1".
+/// flying a loop with its trail, the back key noted on the counter, a scrolling ticker behind a mask, and a button that clicks, counts, bounces (a tween chain) and floats a "+1".
 /// </summary>
 public sealed class DevShowcase : Behaviour
 {
@@ -34,6 +36,7 @@ public sealed class DevShowcase : Behaviour
     public Sprite? musicOff;
 
     [NonSerialized] private int taps;
+    [NonSerialized] private int backPresses;
     [NonSerialized] private readonly string[] tapTexts = new string[100];
 
     /// <summary>Number of taps on the button so far.</summary>
@@ -43,6 +46,7 @@ public sealed class DevShowcase : Behaviour
     public void OnButton()
     {
         taps++;
+        RunReport.SetNumber("showcase_taps", taps);
         if (counter != null) counter.text = TapText(taps);
         if (effects != null) effects.PlayOneShot(click);
         if (bounceTarget != null)
@@ -81,6 +85,12 @@ public sealed class DevShowcase : Behaviour
 
     protected override void Update()
     {
+        if (Input.GetKeyDown(Key.Escape))
+        {
+            backPresses++;
+            RunReport.SetNumber("showcase_back_presses", backPresses);
+            if (counter != null) counter.text = "Back key";
+        }
         float t = Time.time;
         if (ring != null) ring.fillAmount = t % RingSeconds / RingSeconds;
         if (patience != null)

@@ -9,12 +9,14 @@ public static class RunReport
 {
     private static readonly Dictionary<string, double> numbers = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, string?> texts = new(StringComparer.Ordinal);
+    private static readonly List<string> order = new();
 
     static RunReport() => ProcessState.Register(Reset);
 
     /// <summary>Sets <paramref name="name"/> to a number, replacing a text of that name.</summary>
     public static void SetNumber(string name, double value)
     {
+        Remember(name);
         texts.Remove(name);
         numbers[name] = value;
     }
@@ -22,6 +24,7 @@ public static class RunReport
     /// <summary>Sets <paramref name="name"/> to a text (null is written as JSON null), replacing a number of that name.</summary>
     public static void SetText(string name, string? value)
     {
+        Remember(name);
         numbers.Remove(name);
         texts[name] = value;
     }
@@ -39,9 +42,18 @@ public static class RunReport
         SetNumber(name, current + delta);
     }
 
+    /// <summary>Every name set since the last reset, in the order first set.</summary>
+    public static IReadOnlyList<string> Names => order;
+
+    private static void Remember(string name)
+    {
+        if (!numbers.ContainsKey(name) && !texts.ContainsKey(name)) order.Add(name);
+    }
+
     private static void Reset()
     {
         numbers.Clear();
         texts.Clear();
+        order.Clear();
     }
 }
