@@ -30,10 +30,14 @@ public class ProcessTests
         }
     }
 
-    [Fact]
-    public void Without_a_display_the_window_stops_with_a_clear_message()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":987")]
+    public void Without_a_display_the_window_stops_with_a_clear_message(string? display)
     {
-        var (code, game) = GameProcess.Run(["--frames", "5"], new Dictionary<string, string?> { ["DISPLAY"] = null });
+        using var dir = new TempDir();
+
+        var (code, game) = GameProcess.Run(["--save-dir", dir.Path, "--frames", "5"], new Dictionary<string, string?> { ["DISPLAY"] = display });
         using (game)
         {
             Assert.Equal(1, code);
