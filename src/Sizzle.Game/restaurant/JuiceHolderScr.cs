@@ -1,0 +1,7 @@
+
+namespace Sizzle.Game.Restaurant;
+
+/// <summary>A juice place.</summary>
+public class JuiceHolderScr : ReadyToServeItemHolderScr
+{
+}

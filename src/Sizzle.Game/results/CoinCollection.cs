@@ -1,0 +1,133 @@
+using System.Collections;
+using System.Globalization;
+using Sizzle.Platform.Media;
+using Sizzle.Platform.Objects;
+using Sizzle.Platform.Services;
+using Sizzle.Platform.Timing;
+using Sizzle.Platform.Ui;
+
+namespace Sizzle.Game.Results;
+
+/// <summary>
+/// The tally of what the customers paid, the level clock or the customers still to come, and the side-target icon.
+/// Starts ahead of the level controller, so the side-target flags are set before the level starts.
+/// </summary>
+[ExecutionOrder(-10)]
+public class CoinCollection : Behaviour
+{
+    public UiManagerScr uiManager = null!;
+    public int CoinRewardReceived;
+    public int otherRewardReceived;
+    public bool isOtherReward;
+    public bool isTimeBase;
+    public int timeInSeconds;
+    public Text targetReceiveText = null!;
+    public Image fillBar = null!;
+    public Text customerOrTimeRemaining = null!;
+    public Image customerOrTime = null!;
+    public Sprite? timerIconUI;
+    public Sprite? customerIconUI;
+    public Image sideTarget = null!;
+    public Sprite? noAngry;
+    public Sprite? noBurn;
+    public Sprite? noTrash;
+
+    private Coroutine? countdown;
+
+    protected override void Awake()
+    {
+        CoinRewardReceived = 0;
+        otherRewardReceived = 0;
+        targetReceiveText.text = "0";
+        customerOrTimeRemaining.text = "0";
+        fillBar.fillAmount = 0f;
+    }
+
+    protected override void Start()
+    {
+        // The level file is read by now: every component has awoken before the first Start.
+        int side = uiManager.GetSideTarget();
+        switch (side)
+        {
+            case 3:
+                ShowSideTarget(noTrash);
+                Log.Info("item Should no be Trashed . :");
+                break;
+            case 2:
+                ShowSideTarget(noBurn);
+                Log.Info("No Item should be Burn .. :");
+                break;
+            case 1:
+                ShowSideTarget(noAngry);
+                Log.Info("Customer NOt Angry :");
+                break;
+            default:
+                sideTarget.enabled = false;
+                break;
+        }
+    }
+
+    private void ShowSideTarget(Sprite? icon)
+    {
+        sideTarget.sprite = icon;
+        sideTarget.enabled = true;
+    }
+
+    /// <summary>Starts the countdown from <paramref name="time_sec"/>; at 0 the hub's timeOver, the display keeping 1.</summary>
+    public void SetTime(int time_sec)
+    {
+        timeInSeconds = time_sec;
+        customerOrTime.sprite = timerIconUI;
+        if (countdown != null)
+            StopCoroutine(countdown);
+        countdown = StartCoroutine(Countdown());
+    }
+
+    private IEnumerator Countdown()
+    {
+        Show(customerOrTimeRemaining, timeInSeconds);
+        var second = new WaitForSeconds(1f);
+        while (true)
+        {
+            yield return second;
+            timeInSeconds--;
+            if (timeInSeconds <= 0)
+            {
+                countdown = null;
+                uiManager.timeOver();
+                yield break;
+            }
+            Show(customerOrTimeRemaining, timeInSeconds);
+        }
+    }
+
+    /// <summary>Customer-based level: the number of customers still to come.</summary>
+    public void SetCustomerServed(int cust_remain)
+    {
+        if (!isTimeBase)
+            Show(customerOrTimeRemaining, cust_remain);
+    }
+
+    /// <summary>One departing customer's payment: coins always; dishes or thumbs when the level counts them (else −1).</summary>
+    public void ReceiveCoins(int coinReward, int otherReward)
+    {
+        CoinRewardReceived += coinReward;
+        int progress;
+        if (otherReward == -1)
+        {
+            progress = CoinRewardReceived;
+        }
+        else
+        {
+            otherRewardReceived += otherReward;
+            isOtherReward = true;
+            progress = otherRewardReceived;
+        }
+        Show(targetReceiveText, progress);
+        float target = uiManager.GetTargetValue();
+        // A level without a target shows an empty bar.
+        fillBar.fillAmount = target > 0f ? Math.Clamp(progress / target, 0f, 1f) : 0f;
+    }
+
+    private static void Show(Text label, int value) => label.text = value.ToString(CultureInfo.InvariantCulture);
+}

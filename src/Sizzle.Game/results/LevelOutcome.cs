@@ -1,0 +1,63 @@
+using Sizzle.Platform.Hosting;
+
+namespace Sizzle.Game.Results;
+
+/// <summary>
+/// The last decided level result and the counts of the level being played, for the run report.
+/// Counts restart at each level start; the result stays until the next decision.
+/// </summary>
+public static class LevelOutcome
+{
+    /// <summary>"won", "lost", or null before any level was decided.</summary>
+    public static string? outcome;
+
+    /// <summary>Coins the customers paid this level.</summary>
+    public static int coins;
+
+    /// <summary>The level's target (coins, dishes or thumbs); 0 without one.</summary>
+    public static int target;
+
+    /// <summary>Dishes a customer accepted this level.</summary>
+    public static int dishesServed;
+
+    /// <summary>Customers who left with part of their order unserved.</summary>
+    public static int customersLost;
+
+    /// <summary>Raised after each decision, with the values above already set.</summary>
+    public static event Action? Reported;
+
+    static LevelOutcome()
+    {
+        ProcessState.Register(Reset);
+    }
+
+    /// <summary>Back to process start: no result, no counts, no listeners.</summary>
+    public static void Reset()
+    {
+        outcome = null;
+        Reported = null;
+        BeginLevel();
+    }
+
+    /// <summary>Called by the level controller when a level starts.</summary>
+    public static void BeginLevel()
+    {
+        coins = 0;
+        target = 0;
+        dishesServed = 0;
+        customersLost = 0;
+    }
+
+    public static void CountDish() => dishesServed++;
+
+    public static void CountLostCustomer() => customersLost++;
+
+    /// <summary>Records the decision of the level UI hub and tells the listeners.</summary>
+    public static void Decide(bool won, int coinsPaid, int levelTarget)
+    {
+        outcome = won ? "won" : "lost";
+        coins = coinsPaid;
+        target = levelTarget;
+        Reported?.Invoke();
+    }
+}

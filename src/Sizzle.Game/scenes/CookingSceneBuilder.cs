@@ -1,0 +1,87 @@
+using System.Numerics;
+using Sizzle.Game.Data;
+using Sizzle.Game.Progression;
+using Sizzle.Game.Restaurant;
+using Sizzle.Game.Shell;
+using Sizzle.Platform.Media;
+using Sizzle.Platform.Objects;
+using Sizzle.Platform.Scenes;
+using static Sizzle.Game.Scenes.SceneKit;
+
+namespace Sizzle.Game.Scenes;
+
+/// <summary>
+/// Builds "CookingScene", the steakhouse kitchen of levels 1 to 20: the sound service, the level reader and the
+/// catalogue, the level controller with one of each dispatcher, then what is drawn, back to front: the
+/// background, the customers' row, the bar in front of them, the counter's stations and the HUD. Every
+/// reference between components is set here; the rules live in the components.
+/// </summary>
+public static class CookingSceneBuilder
+{
+    /// <summary>The scene's name in the build list.</summary>
+    public const string SceneName = "CookingScene";
+
+    /// <summary>Music sits under the effects.</summary>
+    private const float MusicVolume = 0.45f;
+
+    /// <summary>Registers the scene's builder under <see cref="SceneName"/>.</summary>
+    public static void Register() => SceneManager.Register(SceneName, Build);
+
+    /// <summary>Creates the whole scene in the active world; called by the scene manager on a load.</summary>
+    public static void Build()
+    {
+        // Awake runs in this order: the sound service first (sounds can be asked for from any start), then the
+        // level file, which the HUD's side target and the controller's level start read.
+        BuildSound();
+        var levelData = new GameObject(CookingPaths.LevelData).AddComponent<LevelData>();
+        var catalogue = new GameObject(CookingPaths.ProductManager).AddComponent<ProductManagerScr>();
+        DishSprites.FillSteakhouse(catalogue);
+
+        var controller = BuildDispatchers(levelData, catalogue);
+
+        Picture(new GameObject(CookingPaths.Background), "bg_steakhouse");
+        CustomersBuilder.Build(new GameObject(CookingPaths.Customers), controller.customerManager);
+        Picture(Node(null, CookingPaths.Counter, CookingLayout.Counter), "counter_front");
+        KitchenStationsBuilder.Build(new GameObject(CookingPaths.Kitchen), controller);
+        controller.uiManager = HudBuilder.Build(new GameObject(CookingPaths.Hud), controller);
+    }
+
+    /// <summary>The persistent sound service: music on a looping source of its own, effects as one-shots on the other.</summary>
+    private static void BuildSound()
+    {
+        var go = new GameObject(CookingPaths.Sound);
+        var service = go.AddComponent<SoundManager>();
+        var music = Node(go, "Music", Vector2.Zero);
+        service.bgSound = music.AddComponent<AudioSource>();
+        service.bgSound.loop = true;
+        service.bgSound.volume = MusicVolume;
+        service.otherSound = Node(go, "Effects", Vector2.Zero).AddComponent<AudioSource>();
+        SoundClips.Fill(service);
+    }
+
+    /// <summary>The level controller and its dispatchers, each on its own object, with their references to the controller.</summary>
+    private static RestaurantManagerScr BuildDispatchers(LevelData levelData, ProductManagerScr catalogue)
+    {
+        var root = new GameObject(CookingPaths.Restaurant);
+        var controller = Node<RestaurantManagerScr>(root, "Controller", Vector2.Zero);
+        controller.levelData = levelData;
+        controller.productManager = catalogue;
+
+        controller.customerManager = Node<CustomerManagerScr>(root, "CustomerManager", Vector2.Zero);
+        controller.customerManager.resturantManager = controller;
+        controller.itemManager = Node<ItemManagerScr>(root, "ItemManager", Vector2.Zero);
+        controller.itemManager.resturnatManager = controller;
+        controller.stoveManager = Node<StoveManagerScr>(root, "StoveManager", Vector2.Zero);
+        controller.stoveManager.resturantManager = controller;
+        controller.plateManager = Node<PlateManagerScr>(root, "PlateManager", Vector2.Zero);
+        controller.plateManager.resturantManager = controller;
+        controller.makerManager = Node<MakerManagerScr>(root, "MakerManager", Vector2.Zero);
+        controller.makerManager.resturantManager = controller;
+        controller.serveManager = Node<ReadyToServeItemHolderServeManagerScr>(root, "ServeManager", Vector2.Zero);
+        controller.serveManager.resturantManager = controller;
+        controller.trashManager = Node<TrashManagerScr>(root, "TrashManager", Vector2.Zero);
+        controller.trashManager.resturantManager = controller;
+        controller.powerUp = Node<PowerUp>(root, "PowerUp", Vector2.Zero);
+        return controller;
+    }
+}
