@@ -31,6 +31,15 @@ internal static class Session
             foreach (var p in problems) Console.Error.WriteLine("  " + p);
             return false;
         }
+        if (o.Level is int level)
+        {
+            if (level < 1 || level > GameConstants.LastLevel)
+            {
+                Console.Error.WriteLine($"Sizzle: --level must be between 1 and {GameConstants.LastLevel}, not {level}.");
+                return false;
+            }
+            LevelData.currentLevel = level;
+        }
         GameScenes.Register();
         return true;
     }

@@ -20,6 +20,7 @@ public static class GameScenes
         Resources.AddAssembly(typeof(GameScenes).Assembly);
         SvgArt.Register(typeof(GameScenes).Assembly);
         SceneManager.SetBuildList(BuildList);
+        CookingSceneBuilder.Register();
         SceneManager.Register(DevShowcaseScene.Name, DevShowcaseScene.Build);
         SceneManager.Register(DevBenchScene.Name, DevBenchScene.Build);
     }
