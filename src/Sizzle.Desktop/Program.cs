@@ -16,7 +16,7 @@ public static class Program
         }
         if (options.Help)
         {
-            Console.Out.Write(CommandLine.Help);
+            Console.Out.WriteLine(CommandLine.Help);
             return 0;
         }
         if (options.ValidateLevels) return LevelFile.RunValidateCommand(options.ValidateLevelsFile, Console.Out);
