@@ -1,6 +1,25 @@
+using Sizzle.Game.Data;
+
 namespace Sizzle.Desktop;
 
+/// <summary>The game's executable: the command line, then the window or the headless run.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var options = CommandLine.Parse(args, out string? error);
+        if (options is null)
+        {
+            Console.Error.WriteLine("Sizzle: " + error);
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.Out.WriteLine(CommandLine.Help);
+            return 0;
+        }
+        if (options.ValidateLevels) return LevelFile.RunValidateCommand(options.ValidateLevelsFile, Console.Out);
+        return options.Headless ? HeadlessRun.Run(options) : new WindowHost(options).Run();
+    }
 }

@@ -27,14 +27,14 @@ internal static class KitchenStationsBuilder
         var sources = Node(kitchen, "Sources", Vector2.Zero);
         BuildSteakSource(sources, controller.itemManager);
         AddOnSource<ItemSalad1SteakScr>(sources, GameConstants.saladSteak, "salad_steak", CookingLayout.SaladSteakSource, controller.itemManager);
-        LockPlate(sources, "SaladFishLock", CookingLayout.SaladFishSource, 1f);
-        AddOnSource<ItemSalad2SteakScr>(sources, GameConstants.saladFish, "salad_fish", CookingLayout.SaladFishSource, controller.itemManager);
-        LockPlate(sources, "SauceSteakLock", CookingLayout.SauceSteakSource, CookingLayout.SaucePotSize / CookingLayout.LockPlateWidth);
+        var saladFish = AddOnSource<ItemSalad2SteakScr>(sources, GameConstants.saladFish, "salad_fish", CookingLayout.SaladFishSource, controller.itemManager);
+        saladFish.lockVisual = LockPlate(saladFish, 1f);
         var sauceSteak = AddOnSource<ItemSauce1SteakScr>(sources, GameConstants.sauceSteak, "sauce_steak", CookingLayout.SauceSteakSource, controller.itemManager);
         Scale(sauceSteak.gameObject, CookingLayout.SauceSteakScale);
         sauceSteak.GetComponent<Image>()!.size = new Vector2(CookingLayout.SaucePotSize / CookingLayout.SauceSteakScale);
-        LockPlate(sources, "SauceFishLock", CookingLayout.SauceFishSource, CookingLayout.SaucePotSize / CookingLayout.LockPlateWidth);
-        AddOnSource<ItemSauce2SteakScr>(sources, GameConstants.sauceFish, "sauce_fish", CookingLayout.SauceFishSource, controller.itemManager);
+        sauceSteak.lockVisual = LockPlate(sauceSteak, CookingLayout.SaucePotSize / CookingLayout.LockPlateWidth);
+        var sauceFish = AddOnSource<ItemSauce2SteakScr>(sources, GameConstants.sauceFish, "sauce_fish", CookingLayout.SauceFishSource, controller.itemManager);
+        sauceFish.lockVisual = LockPlate(sauceFish, CookingLayout.SaucePotSize / CookingLayout.LockPlateWidth);
 
         BuildStoves(Node(kitchen, "Stoves", Vector2.Zero), controller.stoveManager);
         BuildPlates(Node(kitchen, "Plates", Vector2.Zero), controller, controller.plateManager);
@@ -100,14 +100,18 @@ internal static class KitchenStationsBuilder
     }
 
     /// <summary>
-    /// The padlock plate drawn under a lockable source, hidden: a locked source hides itself and leaves an empty
-    /// spot unless a rule shows this plate while it is locked.
+    /// The padlock plate in a lockable source's spot, drawn just before it. The unlock rule shows it while the
+    /// source is locked (and hidden) and hides it once the source opens; it starts hidden.
     /// </summary>
-    private static void LockPlate(GameObject sources, string name, Vector2 at, float scale)
+    private static GameObject LockPlate(ItemAddOnScr source, float scale)
     {
-        var plate = PictureNode(sources, name, "source_locked", at);
+        var sources = source.transform.parent!.gameObject;
+        var at = new Vector2(source.transform.localPosition.X, source.transform.localPosition.Y);
+        var plate = PictureNode(sources, source.gameObject.name + "Lock", "source_locked", at);
+        plate.transform.SetSiblingIndex(source.transform.GetSiblingIndex());
         Scale(plate.gameObject, scale);
         plate.gameObject.SetActive(false);
+        return plate.gameObject;
     }
 
     /// <summary>A ring timer: the dark track with the fill over it (radial, empty); returns the fill.</summary>
@@ -135,7 +139,8 @@ internal static class KitchenStationsBuilder
             stove.isLoocked = true;
             stove.lockSprite = Sprites.Get("stove_locked");
             stove.itemPosition = Node(stove.gameObject, "ItemPosition", CookingLayout.StoveGrate);
-            PictureNode(stove.gameObject, "Smoke", "smoke", CookingLayout.StoveSmoke).gameObject.SetActive(false);
+            stove.smoke = PictureNode(stove.gameObject, "Smoke", "smoke", CookingLayout.StoveSmoke).gameObject;
+            stove.smoke.SetActive(false);
             PictureNode(stove.gameObject, "Lock", "stove_locked", Vector2.Zero);
             manager.stoves[i] = stove;
         }

@@ -31,6 +31,7 @@ public static class LevelSelectionStandInBuilder
 
     public static void Build()
     {
+        SoundServiceBuilder.Build();
         var root = new GameObject(Root);
         PictureNode(root, "Background", "bg_steakhouse", Vector2.Zero);
         var dim = PictureNode(root, "Dim", "dim", Vector2.Zero);

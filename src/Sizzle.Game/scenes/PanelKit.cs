@@ -88,8 +88,22 @@ internal static class PanelKit
     /// A wide button (360 x 120) with a white label and an optional glyph at its right end; its click runs
     /// <paramref name="clicks"/> in order.
     /// </summary>
-    public static Button BigButton(GameObject parent, string name, string sprite, Vector2 at, string text, string? glyph, params Action[] clicks)
+    public static Button BigButton(GameObject parent, string name, string sprite, Vector2 at, string text, string? glyph, params Action[] clicks) =>
+        BigButton(parent, name, sprite, at, 1f, text, glyph, clicks);
+
+    /// <summary>
+    /// A wide button drawn at <paramref name="scale"/> of its size: it sits in a holder "<paramref name="name"/>Slot"
+    /// of that scale, so the popup animation can still pop the button itself to its full scale of 1.
+    /// </summary>
+    public static Button BigButton(GameObject parent, string name, string sprite, Vector2 at, float scale, string text, string? glyph, params Action[] clicks)
     {
+        if (scale != 1f)
+        {
+            var slot = Node(parent, name + "Slot", at);
+            Scale(slot, scale);
+            parent = slot;
+            at = Vector2.Zero;
+        }
         var image = PictureNode(parent, name, sprite, at, hits: true);
         var button = image.gameObject.AddComponent<Button>();
         button.targetGraphic = image;

@@ -24,15 +24,15 @@ public static class PanelPaths
     public const string LevelFailClose = "Panels/LevelFail/Window/Close";
 
     public const string PausePanel = "Panels/PausePanel";
-    public const string PauseContinue = "Panels/PausePanel/Window/Continue";
-    public const string PauseExit = "Panels/PausePanel/Window/Exit";
+    public const string PauseContinue = "Panels/PausePanel/Window/ContinueSlot/Continue";
+    public const string PauseExit = "Panels/PausePanel/Window/ExitSlot/Exit";
 
     public const string LevelExitPanel = "Panels/LevelExitPanel";
-    public const string ExitYes = "Panels/LevelExitPanel/Window/Yes";
-    public const string ExitMainMenu = "Panels/LevelExitPanel/Window/MainMenu";
+    public const string ExitYes = "Panels/LevelExitPanel/Window/YesSlot/Yes";
+    public const string ExitMainMenu = "Panels/LevelExitPanel/Window/MainMenuSlot/MainMenu";
     public const string ExitClose = "Panels/LevelExitPanel/Window/Close";
 
     public const string RateUsPanel = "Panels/RateUsPanel";
-    public const string RateUsLike = "Panels/RateUsPanel/Window/Like";
-    public const string RateUsNotNow = "Panels/RateUsPanel/Window/NotNow";
+    public const string RateUsLike = "Panels/RateUsPanel/Window/LikeSlot/Like";
+    public const string RateUsNotNow = "Panels/RateUsPanel/Window/NotNowSlot/NotNow";
 }

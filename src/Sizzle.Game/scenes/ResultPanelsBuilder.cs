@@ -24,8 +24,9 @@ public static class ResultPanelsBuilder
 
     // Small panel (700 x 450) with a separate ribbon over its top edge.
     private static readonly Vector2 SmallRibbon = new(0f, 215f);
-    private const float SmallTextY = 55f, SmallButtonY = -105f, SmallButtonX = 175f;
-    private static readonly Vector2 SmallClose = new(315f, 190f);
+    // Its buttons are drawn at 0.8 (288 x 96) so two fit side by side in the cream.
+    private const float SmallTextY = 55f, SmallButtonY = -105f, SmallButtonX = 160f, SmallButtonScale = 0.8f;
+    private static readonly Vector2 SmallClose = new(335f, 115f);
 
     private const float PauseGrowSeconds = 0.4f;
     private const string MainMenuScene = "1Main";
@@ -77,7 +78,8 @@ public static class ResultPanelsBuilder
         var close = CloseButton(window, BigClose, pass.OnClickCrossBtn, popup.OnDisablePanel);
         popup.button1 = PopsIn(next);
         popup.crossBtn = close.gameObject;
-        popup.pauseGame = true;
+        // The level is over and the panel sets normal speed when it first shows: it does not pause.
+        popup.pauseGame = false;
         return pass;
     }
 
@@ -137,9 +139,9 @@ public static class ResultPanelsBuilder
         Title(window, SmallRibbon, "Paused", ownRibbon: false);
         Words(window, "Text", new Vector2(0f, SmallTextY), new Vector2(600f, 60f), "The kitchen waits for you.", BodySize);
 
-        var resume = BigButton(window, "Continue", "button_green", new Vector2(-SmallButtonX, SmallButtonY), "Play", "icon_play",
+        var resume = BigButton(window, "Continue", "button_green", new Vector2(-SmallButtonX, SmallButtonY), SmallButtonScale, "Play", "icon_play",
             ui.PlayButtonSound, pause.OnClickContinue, popup.OnDisablePanel);
-        var quit = BigButton(window, "Exit", "button_red", new Vector2(SmallButtonX, SmallButtonY), "Quit", "icon_home");
+        var quit = BigButton(window, "Exit", "button_red", new Vector2(SmallButtonX, SmallButtonY), SmallButtonScale, "Quit", "icon_home");
         var opener = quit.gameObject.AddComponent<ShowPanel>();
         opener.panel = exitPanel;
         quit.onClick.AddListener(ui.PlayButtonSound);
@@ -161,9 +163,9 @@ public static class ResultPanelsBuilder
         Title(window, SmallRibbon, "Leave Level?", ownRibbon: false);
         Words(window, "Text", new Vector2(0f, SmallTextY), new Vector2(600f, 60f), "This level will end.", BodySize);
 
-        var yes = BigButton(window, "Yes", "button_green", new Vector2(-SmallButtonX, SmallButtonY), "Map", "icon_map",
+        var yes = BigButton(window, "Yes", "button_green", new Vector2(-SmallButtonX, SmallButtonY), SmallButtonScale, "Map", "icon_map",
             ui.PlayButtonSound, exit.OnClickYes);
-        var menu = BigButton(window, "MainMenu", "button_red", new Vector2(SmallButtonX, SmallButtonY), "Menu", "icon_home",
+        var menu = BigButton(window, "MainMenu", "button_red", new Vector2(SmallButtonX, SmallButtonY), SmallButtonScale, "Menu", "icon_home",
             ui.PlayButtonSound, exit.OnClickExitButton);
         // The main menu is a scene of its own that may not be in this build yet.
         menu.interactable = SceneManager.Has(MainMenuScene);
@@ -185,9 +187,9 @@ public static class ResultPanelsBuilder
             Scale(PictureNode(stars, "Star" + Num(i), "star_filled", new Vector2(-180f + 90f * i, 0f)).gameObject, 0.62f);
         Words(window, "Text", new Vector2(0f, 0f), new Vector2(600f, 56f), "Rate us in the store!", BodySize);
 
-        var like = BigButton(window, "Like", "button_green", new Vector2(-SmallButtonX, SmallButtonY - 10f), "Rate", null,
+        var like = BigButton(window, "Like", "button_green", new Vector2(-SmallButtonX, SmallButtonY - 10f), SmallButtonScale, "Rate", null,
             ui.PlayButtonSound, rate.OnClickLike);
-        var notNow = BigButton(window, "NotNow", "button_red", new Vector2(SmallButtonX, SmallButtonY - 10f), "Not now", null,
+        var notNow = BigButton(window, "NotNow", "button_red", new Vector2(SmallButtonX, SmallButtonY - 10f), SmallButtonScale, "Not now", null,
             rate.OnClickNotNow, popup.OnDisablePanel);
         popup.button1 = PopsIn(like);
         popup.button2 = PopsIn(notNow);

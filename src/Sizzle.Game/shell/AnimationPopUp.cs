@@ -26,11 +26,11 @@ public class AnimationPopUp : Behaviour
     private const float ButtonShrinkTime = 0.6f;
     private const float PauseDelay = 1f;
 
-    // Bound once so showing and closing allocate nothing.
-    private Action? grown;
-    private Action? buttonsGone;
-    private Action? hide;
-    private Action? pause;
+    // Bound once so showing and closing allocate nothing; a copy binds its own.
+    [NonSerialized] private Action? grown;
+    [NonSerialized] private Action? buttonsGone;
+    [NonSerialized] private Action? hide;
+    [NonSerialized] private Action? pause;
 
     /// <summary>The show step.</summary>
     protected override void OnEnable()

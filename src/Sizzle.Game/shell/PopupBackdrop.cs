@@ -14,7 +14,7 @@ public class PopupBackdrop : Behaviour
     /// <summary>Opacity once the panel has fully grown.</summary>
     public float dimAlpha = 0.6f;
 
-    private Image? image;
+    [NonSerialized] private Image? image;
 
     // Below this the panel is a dot: nothing to cover yet.
     private const float Smallest = 0.02f;

@@ -8,7 +8,7 @@ namespace Sizzle.Game.Shell;
 
 /// <summary>
 /// A level button of the stand-in level list: starts its level in its restaurant and shows one star per pass.
-/// A level whose restaurant is not in this build cannot be tapped.
+/// A level whose restaurant is not in this build, or whose three sub-levels are all passed, cannot be tapped.
 /// </summary>
 public class StandInLevelButton : Behaviour
 {
@@ -16,12 +16,14 @@ public class StandInLevelButton : Behaviour
     public Button button = null!;
     public GameObject[] stars = [];
 
+    private const int SubLevels = 3;
+
     private string RestaurantScene => levelNumber > 20 ? "CookingTable2" : "CookingScene";
 
     protected override void Start()
     {
-        button.interactable = SceneManager.Has(RestaurantScene);
         int passes = SavedState.GetInt(GameConstants.SubLevelKey(levelNumber)) - 1;
+        button.interactable = SceneManager.Has(RestaurantScene) && passes < SubLevels;
         for (int i = 0; i < stars.Length; i++)
             stars[i].SetActive(i < passes);
     }

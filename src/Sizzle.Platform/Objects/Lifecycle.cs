@@ -73,24 +73,22 @@ internal static class Lifecycle
         }
     }
 
-    public static void Deactivate(GameObject go)
-    {
-        var list = Rent();
-        Collect(go, list, true);
-        SortByOrder(list);
-        for (int i = 0; i < list.Count; i++)
-        {
-            var b = list[i];
-            Scheduler.StopAll(b);
-            Scheduler.CancelInvokes(b);
-            CallOnDisable(b);
-        }
-        Return(list);
-    }
+    public static void Deactivate(GameObject go) => Return(StopSubtree(go));
 
     /// <summary>OnDisable and OnDestroy for every behaviour of the subtree, then marks it all destroyed.</summary>
     public static void DestroyTree(GameObject go)
     {
+        var list = StopSubtree(go);
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].awoken) Call(list[i], Hook.OnDestroy);
+        Return(list);
+        MarkDestroyed(go);
+    }
+
+    // Stops the routines and delayed calls of every behaviour below go and calls their OnDisable, in order;
+    // the caller returns the rented list.
+    private static List<Behaviour> StopSubtree(GameObject go)
+    {
         var list = Rent();
         Collect(go, list, true);
         SortByOrder(list);
@@ -101,10 +99,7 @@ internal static class Lifecycle
             Scheduler.CancelInvokes(b);
             CallOnDisable(b);
         }
-        for (int i = 0; i < list.Count; i++)
-            if (list[i].awoken) Call(list[i], Hook.OnDestroy);
-        Return(list);
-        MarkDestroyed(go);
+        return list;
     }
 
     public static void DestroyComponent(Component c)

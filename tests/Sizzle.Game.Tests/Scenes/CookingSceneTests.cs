@@ -110,6 +110,18 @@ public sealed class CookingSceneTests
         Assert.Equal(0, host.Errors);
     }
 
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(7, 10, false)]
+    public void A_locked_source_leaves_its_padlock_plate_in_its_spot(int level, int levelsPlayed, bool locked)
+    {
+        using var host = Open(level, () => SavedState.SetInt(GameConstants.totalLevelPlayed, levelsPlayed));
+        host.Step();
+
+        foreach (var path in new[] { CookingPaths.SaladFishLock, CookingPaths.SauceSteakLock, CookingPaths.SauceFishLock })
+            Assert.Equal(locked, HeadlessHost.Find(path)!.activeSelf);
+    }
+
     [Fact]
     public void A_steak_takes_taps_on_its_stove_only_once_cooked()
     {

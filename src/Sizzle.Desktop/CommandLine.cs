@@ -1,0 +1,128 @@
+using System.Globalization;
+
+namespace Sizzle.Desktop;
+
+/// <summary>Parses the command line; a problem is a message for stderr and exit status 2.</summary>
+internal static class CommandLine
+{
+    public const string Usage = "usage: Sizzle.Desktop [--help] [--save-dir DIR] [--log FILE] [--scene NAME] [--level N] [--levels FILE] "
+        + "[--validate-levels [FILE]] [--window WxH] [--fullscreen] [--fps N] [--mute] [--headless] [--autoplay] [--frames N] "
+        + "[--seed N] [--screenshot FILE] [--report FILE] [--bench]";
+
+    public const string Help = """
+        Sizzle: a restaurant cooking game.
+
+        Options:
+          --help                  show this list and exit
+          --save-dir DIR          keep save.json and settings.json in DIR (default: $XDG_DATA_HOME/sizzle)
+          --log FILE              also write the log to FILE
+          --scene NAME            start in scene NAME
+          --level N               start with level N as the current level
+          --levels FILE           use another level file
+          --validate-levels [FILE]  check a level file (the built-in one by default) and exit: 0 valid, 1 not
+          --window WxH            window size in pixels (default 1280x720)
+          --fullscreen            start in fullscreen (F11 or Alt+Enter toggles it)
+          --fps N                 frame cap (default 60; 0 uncapped)
+          --mute                  no music and no effects
+          --headless              no window and no sound: fixed step, as fast as possible
+                                  (a temporary save folder unless --save-dir is given)
+          --autoplay              the bot plays
+          --frames N              exit after N frames
+          --seed N                seed the game's random numbers
+          --screenshot FILE       save the last frame as a PNG (window only)
+          --report FILE           write the run report as JSON to FILE
+          --bench                 print the run report to stdout
+        """;
+
+    /// <summary>The options, or null with <paramref name="error"/> set.</summary>
+    public static DesktopOptions? Parse(string[] args, out string? error)
+    {
+        var o = new DesktopOptions();
+        error = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            switch (a)
+            {
+                case "--help": case "-h": o.Help = true; break;
+                case "--save-dir": if (!Value(args, ref i, a, out o.SaveDir, out error)) return null; break;
+                case "--log": if (!Value(args, ref i, a, out o.LogFile, out error)) return null; break;
+                case "--scene": if (!Value(args, ref i, a, out o.Scene, out error)) return null; break;
+                case "--levels": if (!Value(args, ref i, a, out o.LevelsFile, out error)) return null; break;
+                case "--screenshot": if (!Value(args, ref i, a, out o.Screenshot, out error)) return null; break;
+                case "--report": if (!Value(args, ref i, a, out o.Report, out error)) return null; break;
+                case "--fullscreen": o.Fullscreen = true; break;
+                case "--mute": o.Mute = true; break;
+                case "--headless": o.Headless = true; break;
+                case "--autoplay": o.Autoplay = true; break;
+                case "--bench": o.Bench = true; break;
+                case "--validate-levels":
+                    o.ValidateLevels = true;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) o.ValidateLevelsFile = args[++i];
+                    break;
+                case "--level":
+                    if (!Number(args, ref i, a, 1, int.MaxValue, out long level, out error)) return null;
+                    o.Level = (int)level;
+                    break;
+                case "--fps":
+                    if (!Number(args, ref i, a, 0, 10000, out long fps, out error)) return null;
+                    o.Fps = (int)fps;
+                    break;
+                case "--frames":
+                    if (!Number(args, ref i, a, 1, long.MaxValue, out o.Frames, out error)) return null;
+                    break;
+                case "--seed":
+                    if (!Number(args, ref i, a, int.MinValue, int.MaxValue, out long seed, out error)) return null;
+                    o.Seed = (int)seed;
+                    break;
+                case "--window":
+                    if (!Value(args, ref i, a, out string? size, out error)) return null;
+                    if (!WindowSize(size!, out o.WindowWidth, out o.WindowHeight))
+                    {
+                        error = $"--window wants WIDTHxHEIGHT in pixels (each 160 to 16384), not \"{size}\"";
+                        return null;
+                    }
+                    break;
+                default:
+                    error = a.StartsWith('-') ? $"unknown option {a}" : $"unexpected argument \"{a}\"";
+                    return null;
+            }
+        }
+        return o;
+    }
+
+    private static bool Value(string[] args, ref int i, string option, out string? value, out string? error)
+    {
+        if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            value = null;
+            error = $"{option} needs a value";
+            return false;
+        }
+        value = args[++i];
+        error = null;
+        return true;
+    }
+
+    private static bool Number(string[] args, ref int i, string option, long min, long max, out long value, out string? error)
+    {
+        value = 0;
+        if (!Value(args, ref i, option, out string? text, out error)) return false;
+        if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) || value < min || value > max)
+        {
+            error = $"{option} wants a whole number from {min} to {max}, not \"{text}\"";
+            return false;
+        }
+        return true;
+    }
+
+    private static bool WindowSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        int x = text.IndexOf('x');
+        return x > 0
+            && int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 160 and <= 16384 && height is >= 160 and <= 16384;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Sizzle.Desktop;
+
+/// <summary>What the command line asked for. Options that need game rules are passed on through <see cref="Game.LaunchOptions"/>.</summary>
+internal sealed class DesktopOptions
+{
+    public bool Help;
+    public string? SaveDir;
+    public string? LogFile;
+    public string? Scene;
+    public int WindowWidth;
+    public int WindowHeight;
+    public bool Fullscreen;
+    public int Fps = 60;
+    public bool Mute;
+    public bool Headless;
+    public long Frames = -1;
+    public int? Seed;
+    public string? Screenshot;
+    public string? Report;
+    public bool Bench;
+    public int? Level;
+    public string? LevelsFile;
+    public bool ValidateLevels;
+    public string? ValidateLevelsFile;
+    public bool Autoplay;
+}

@@ -1,0 +1,49 @@
+namespace Sizzle.Desktop;
+
+/// <summary>
+/// Per-frame times and allocations of a run, for the report. Times go into a preallocated ring (the most recent
+/// frames count); allocations are measured on the frame thread from frame <see cref="WarmupFrames"/> on.
+/// </summary>
+internal sealed class FrameStats
+{
+    public const int WarmupFrames = 300;
+    private readonly double[] work = new double[1 << 16];
+    private readonly double[] wall = new double[1 << 16];
+    private long recorded;
+    private long allocatedAtWarmup = -1;
+    private long allocatedAtEnd;
+    private long framesAfterWarmup;
+
+    public long Frames => recorded;
+
+    /// <summary>Records one frame: the update plus draw submission time, and the whole frame's wall time (ms).</summary>
+    public void Record(double workMs, double wallMs)
+    {
+        int slot = (int)(recorded % work.Length);
+        work[slot] = workMs;
+        wall[slot] = wallMs;
+        recorded++;
+        if (recorded == WarmupFrames) allocatedAtWarmup = GC.GetAllocatedBytesForCurrentThread();
+        else if (recorded > WarmupFrames) framesAfterWarmup++;
+    }
+
+    /// <summary>Ends the run's measurements.</summary>
+    public void Finish() => allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+
+    /// <summary>Average managed bytes allocated per frame after the warm-up, or null when the run was too short.</summary>
+    public double? AllocatedBytesPerFrame => allocatedAtWarmup < 0 || framesAfterWarmup == 0 ? null : (allocatedAtEnd - allocatedAtWarmup) / (double)framesAfterWarmup;
+
+    public double WorkPercentile(double p) => Percentile(work, p);
+
+    public double WallPercentile(double p) => Percentile(wall, p);
+
+    private double Percentile(double[] values, double p)
+    {
+        int n = (int)Math.Min(recorded, values.Length);
+        if (n == 0) return 0;
+        var copy = new double[n];
+        Array.Copy(values, copy, n);
+        Array.Sort(copy);
+        return copy[Math.Clamp((int)Math.Ceiling(p * n) - 1, 0, n - 1)];
+    }
+}

@@ -1,0 +1,124 @@
+using Raylib_cs;
+using SkiaSharp;
+using Sizzle.Platform.Services;
+
+namespace Sizzle.Desktop.Rendering;
+
+/// <summary>
+/// The game's text face: Comfortaa Bold found through fontconfig, else DejaVu Sans Bold, else Raylib's own font (one
+/// log line for each fallback). Glyphs the face lacks (★) come from DejaVu Sans Bold as a second atlas. Loaded once
+/// with the window, at 96 px or more, mipmapped with trilinear filtering so text stays clean from 24 to 96 units.
+/// </summary>
+internal sealed class FontSet : IDisposable
+{
+    /// <summary>Every code point the game's texts use beyond ASCII.</summary>
+    public const string Extra = "×–—‘’“”…•·°éèêëàâäçîïôöûüùñÉ★☆€£→←✓";
+
+    private readonly List<Font> fonts = new();
+    private readonly List<bool> owned = new();
+    private readonly Dictionary<int, GlyphRef> glyphs = new();
+
+    /// <summary>Name of the face in use (for the log and tests).</summary>
+    public string FaceName { get; private set; } = "";
+
+    public Font this[int index] => fonts[index];
+
+    /// <summary>Loads the fonts; <paramref name="pixelSize"/> is the atlas glyph height.</summary>
+    public static FontSet Load(int pixelSize)
+    {
+        var set = new FontSet();
+        var wanted = new List<int>();
+        for (int c = 32; c < 127; c++) wanted.Add(c);
+        foreach (var rune in Extra.EnumerateRunes()) if (!wanted.Contains(rune.Value)) wanted.Add(rune.Value);
+
+        using var comfortaa = Match("Comfortaa");
+        using var dejavu = Match("DejaVu Sans");
+        SKTypeface? primary = comfortaa;
+        if (primary is null)
+        {
+            Log.Info("Fonts: Comfortaa Bold not found (install fonts-comfortaa); using DejaVu Sans Bold.");
+            primary = dejavu;
+        }
+        if (primary is null)
+        {
+            Log.Info("Fonts: DejaVu Sans Bold not found either (install fonts-dejavu-core); using Raylib's built-in font.");
+            set.fonts.Add(Raylib.GetFontDefault());
+            set.owned.Add(false);
+            set.FaceName = "raylib default";
+            set.Index(0, wanted);
+            return set;
+        }
+
+        set.FaceName = primary.FamilyName + " Bold";
+        var mine = new List<int>();
+        var missing = new List<int>();
+        using (var probe = new SKFont(primary)) foreach (int c in wanted) (probe.ContainsGlyph(c) ? mine : missing).Add(c);
+        set.Add(primary, mine, pixelSize);
+        if (missing.Count > 0 && dejavu is not null && !ReferenceEquals(primary, dejavu))
+        {
+            var second = new List<int>();
+            using (var probe = new SKFont(dejavu)) foreach (int c in missing) if (probe.ContainsGlyph(c)) second.Add(c);
+            if (second.Count > 0) set.Add(dejavu, second, pixelSize);
+        }
+        return set;
+    }
+
+    /// <summary>The glyph for <paramref name="codepoint"/>, or '?' of the first font when no font has it.</summary>
+    public GlyphRef Lookup(int codepoint) =>
+        glyphs.TryGetValue(codepoint, out var g) ? g : glyphs.TryGetValue('?', out g) ? g : new GlyphRef(0, 0);
+
+    private static SKTypeface? Match(string family)
+    {
+        var face = SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold);
+        if (face is null) return null;
+        if (!string.Equals(face.FamilyName, family, StringComparison.OrdinalIgnoreCase))
+        {
+            face.Dispose();
+            return null;
+        }
+        return face;
+    }
+
+    private unsafe void Add(SKTypeface face, List<int> codepoints, int pixelSize)
+    {
+        byte[] bytes;
+        using (var stream = face.OpenStream(out _))
+        {
+            bytes = new byte[stream.Length];
+            fixed (byte* p = bytes) stream.Read((IntPtr)p, bytes.Length);
+        }
+        var cps = codepoints.ToArray();
+        Font font;
+        fixed (byte* data = bytes)
+        fixed (int* cp = cps)
+        fixed (byte* type = ".ttf\0"u8)
+        {
+            font = Raylib.LoadFontFromMemory((sbyte*)type, data, bytes.Length, pixelSize, cp, cps.Length);
+        }
+        if (font.GlyphCount == 0 || font.Texture.Id == 0)
+            throw new InvalidDataException($"The font {face.FamilyName} could not be loaded.");
+        var texture = font.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        font.Texture = texture;
+        fonts.Add(font);
+        owned.Add(true);
+        Index(fonts.Count - 1, codepoints);
+    }
+
+    private unsafe void Index(int fontIndex, List<int> codepoints)
+    {
+        var font = fonts[fontIndex];
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            int value = font.Glyphs[i].Value;
+            if (codepoints.Contains(value) && !glyphs.ContainsKey(value)) glyphs[value] = new GlyphRef(fontIndex, i);
+        }
+    }
+
+    public void Dispose()
+    {
+        for (int i = 0; i < fonts.Count; i++) if (owned[i]) Raylib.UnloadFont(fonts[i]);
+        fonts.Clear();
+    }
+}

@@ -1,0 +1,391 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+using Sizzle.Desktop.Art;
+using Sizzle.Platform.Objects;
+using Sizzle.Platform.Scenes;
+using Sizzle.Platform.Ui;
+using PColor = Sizzle.Platform.Ui.Color;
+using Image = Sizzle.Platform.Ui.Image;
+
+namespace Sizzle.Desktop.Rendering;
+
+/// <summary>
+/// Draws the scene graph once per frame (frame step 9): the active scene's roots, then the surviving roots, parents
+/// before children, later siblings on top, skipping inactive objects and disabled graphics. Colour alpha multiplies
+/// down the hierarchy. Every quad goes through one Raylib batch, mostly from one atlas texture. Allocates nothing.
+/// </summary>
+internal sealed class Renderer : IDisposable
+{
+    private const string ShineFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        // The band takes only the shape (alpha) of the graphic under it, not its colours.
+        void main() { finalColor = vec4(fragColor.rgb, fragColor.a * texture(texture0, fragTexCoord).a) * colDiffuse; }
+        """;
+
+    private readonly Atlas atlas;
+    private readonly FontSet fonts;
+    private readonly TextLayouter layouter;
+    private readonly ConditionalWeakTable<Text, TextLayout> layouts = new();
+    private readonly Shader shineShader;
+    private readonly Vector2[] polygon = new Vector2[16];
+    private readonly Vector2[] clipScratch = new Vector2[16];
+    private Letterbox box;
+    private Matrix3x2 screen;
+    private int clipX, clipY, clipW, clipH;
+
+    /// <summary>Quads submitted in the last frame (for the report).</summary>
+    public int Quads { get; private set; }
+
+    public Renderer(Atlas atlas, FontSet fonts)
+    {
+        this.atlas = atlas;
+        this.fonts = fonts;
+        layouter = new TextLayouter(fonts);
+        shineShader = Raylib.LoadShaderFromMemory(null, ShineFragment);
+    }
+
+    /// <summary>Draws every visible object into the letterboxed canvas of a window of the given size.</summary>
+    public void Draw(int windowWidth, int windowHeight)
+    {
+        box = new Letterbox(windowWidth, windowHeight);
+        screen = box.CanvasToScreen;
+        Quads = 0;
+        Rlgl.DisableBackfaceCulling();
+        clipX = (int)MathF.Floor(box.Left);
+        clipY = (int)MathF.Floor(box.Top);
+        clipW = (int)MathF.Ceiling(box.Left + box.Width) - clipX;
+        clipH = (int)MathF.Ceiling(box.Top + box.Height) - clipY;
+        Raylib.BeginScissorMode(clipX, clipY, clipW, clipH);
+        var roots = World.roots;
+        for (int i = 0; i < roots.Count; i++) Walk(roots[i], Matrix3x2.Identity, 1f);
+        var persistent = World.persistentRoots;
+        for (int i = 0; i < persistent.Count; i++) Walk(persistent[i], Matrix3x2.Identity, 1f);
+        Raylib.EndScissorMode();
+    }
+
+    private void Walk(GameObject go, Matrix3x2 parent, float alpha)
+    {
+        if (!go.activeSelf || go.isDestroyed) return;
+        var t = go.transform;
+        var world = t.localMatrix * parent;
+        var comps = go.components;
+
+        int savedX = clipX, savedY = clipY, savedW = clipW, savedH = clipH;
+        bool clipped = false;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is RectMask mask && mask.enabled && !mask.isDestroyed) { PushMask(mask); clipped = true; }
+
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Trail trail && trail.enabled && !trail.isDestroyed) DrawTrail(trail, alpha);
+
+        float childAlpha = alpha;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Graphic g || !g.enabled || g.isDestroyed) continue;
+            var tint = g.color * g.buttonTint;
+            var m = world * screen;
+            if (g is Image image) DrawImage(image, m, tint, alpha);
+            else if (g is Text text) DrawText(text, m, tint, alpha);
+            childAlpha *= g.color.a;
+        }
+
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Shine shine && shine.enabled && !shine.isDestroyed && shine.Progress >= 0f) DrawShine(shine, alpha);
+
+        for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i).gameObject, world, childAlpha);
+
+        if (clipped)
+        {
+            clipX = savedX; clipY = savedY; clipW = savedW; clipH = savedH;
+            Raylib.BeginScissorMode(clipX, clipY, clipW, clipH);
+        }
+    }
+
+    private void PushMask(RectMask mask)
+    {
+        mask.GetCanvasBounds(out var min, out var max);
+        var a = box.ToScreen(new Vector2(min.X, max.Y));
+        var b = box.ToScreen(new Vector2(max.X, min.Y));
+        int x0 = Math.Max(clipX, (int)MathF.Floor(a.X)), y0 = Math.Max(clipY, (int)MathF.Floor(a.Y));
+        int x1 = Math.Min(clipX + clipW, (int)MathF.Ceiling(b.X)), y1 = Math.Min(clipY + clipH, (int)MathF.Ceiling(b.Y));
+        clipX = x0; clipY = y0; clipW = Math.Max(0, x1 - x0); clipH = Math.Max(0, y1 - y0);
+        Raylib.BeginScissorMode(clipX, clipY, clipW, clipH);
+    }
+
+    // ---- images -------------------------------------------------------------------------------------------
+
+    private void DrawImage(Image image, in Matrix3x2 m, PColor tint, float alpha)
+    {
+        var region = image.sprite is not null && image.sprite.hostData is AtlasRegion r ? r : atlas.White;
+        float hw = image.size.X * 0.5f, hh = image.size.Y * 0.5f;
+        if (image.preserveAspect && image.sprite is not null && image.sprite.width > 0 && image.sprite.height > 0)
+        {
+            float aspect = image.sprite.width / image.sprite.height;
+            if (hw / hh > aspect) hw = hh * aspect; else hh = hw / aspect;
+        }
+        float fill = Math.Clamp(image.fillAmount, 0f, 1f);
+        Rlgl.SetTexture(region.TextureId);
+        SetColor(tint, alpha);
+        switch (image.fillMethod)
+        {
+            case FillMethod.Horizontal:
+                if (fill <= 0) return;
+                if (image.fillOrigin == 0) Quad(m, region, -hw, -hh, -hw + 2 * hw * fill, hh, hw, hh);
+                else Quad(m, region, hw - 2 * hw * fill, -hh, hw, hh, hw, hh);
+                break;
+            case FillMethod.Vertical:
+                if (fill <= 0) return;
+                if (image.fillOrigin == 0) Quad(m, region, -hw, -hh, hw, -hh + 2 * hh * fill, hw, hh);
+                else Quad(m, region, -hw, hh - 2 * hh * fill, hw, hh, hw, hh);
+                break;
+            case FillMethod.Radial360:
+                if (fill <= 0) return;
+                if (fill >= 1) Quad(m, region, -hw, -hh, hw, hh, hw, hh);
+                else Radial(m, region, hw, hh, fill, image.fillOrigin != 0);
+                break;
+            default:
+                Quad(m, region, -hw, -hh, hw, hh, hw, hh);
+                break;
+        }
+    }
+
+    /// <summary>The part (x0..x1, y0..y1) of a sprite drawn over (-hw..hw, -hh..hh), texture coordinates to match.</summary>
+    private void Quad(in Matrix3x2 m, AtlasRegion r, float x0, float y0, float x1, float y1, float hw, float hh)
+    {
+        float u0 = U(r, x0, hw), u1 = U(r, x1, hw), v0 = V(r, y1, hh), v1 = V(r, y0, hh);
+        Rlgl.Begin(DrawMode.Quads);
+        Vertex(m, x0, y1, u0, v0);
+        Vertex(m, x0, y0, u0, v1);
+        Vertex(m, x1, y0, u1, v1);
+        Vertex(m, x1, y1, u1, v0);
+        Rlgl.End();
+        Quads++;
+    }
+
+    private static float U(AtlasRegion r, float x, float hw) => r.U0 + (r.U1 - r.U0) * (x + hw) / (2 * hw);
+
+    private static float V(AtlasRegion r, float y, float hh) => r.V0 + (r.V1 - r.V0) * (hh - y) / (2 * hh);
+
+    /// <summary>A pie from twelve o'clock, clockwise (counter-clockwise when mirrored), as triangles from the centre.</summary>
+    private void Radial(in Matrix3x2 m, AtlasRegion r, float hw, float hh, float fill, bool counterClockwise)
+    {
+        float corner = MathF.Atan2(hw, hh);
+        float end = fill * MathF.Tau;
+        float from = 0;
+        // Edge stops clockwise from the top: the four corners.
+        Span<float> stops = [corner, MathF.PI - corner, MathF.PI + corner, MathF.Tau - corner, MathF.Tau];
+        var centreU = U(r, 0, hw);
+        var centreV = V(r, 0, hh);
+        Rlgl.Begin(DrawMode.Quads);
+        for (int s = 0; s < stops.Length && from < end; s++)
+        {
+            float to = MathF.Min(stops[s], end);
+            if (to <= from) continue;
+            var a = Edge(from, hw, hh, counterClockwise);
+            var b = Edge(to, hw, hh, counterClockwise);
+            // One triangle as a quad with its last corner repeated, so it stays in the quad batch.
+            Vertex(m, 0, 0, centreU, centreV);
+            Vertex(m, a.X, a.Y, U(r, a.X, hw), V(r, a.Y, hh));
+            Vertex(m, b.X, b.Y, U(r, b.X, hw), V(r, b.Y, hh));
+            Vertex(m, b.X, b.Y, U(r, b.X, hw), V(r, b.Y, hh));
+            Quads++;
+            from = to;
+        }
+        Rlgl.End();
+    }
+
+    private static Vector2 Edge(float angle, float hw, float hh, bool mirrored)
+    {
+        float dx = MathF.Sin(angle), dy = MathF.Cos(angle);
+        float tx = MathF.Abs(dx) < 1e-6f ? float.MaxValue : hw / MathF.Abs(dx);
+        float ty = MathF.Abs(dy) < 1e-6f ? float.MaxValue : hh / MathF.Abs(dy);
+        float t = MathF.Min(tx, ty);
+        return new Vector2(mirrored ? -dx * t : dx * t, dy * t);
+    }
+
+    // ---- text ---------------------------------------------------------------------------------------------
+
+    private void DrawText(Text text, in Matrix3x2 m, PColor tint, float alpha)
+    {
+        if (text.text.Length == 0) return;
+        var layout = layouts.GetValue(text, static _ => new TextLayout());
+        layouter.Update(text, layout);
+        if (layout.Count == 0) return;
+        float outline = text.outlineWidth;
+        if (outline > 0)
+        {
+            var oc = text.outlineColor;
+            oc = oc with { a = oc.a * tint.a };
+            SetColor(oc, alpha);
+            const float d = 0.7071f;
+            Glyphs(layout, m, -outline, 0); Glyphs(layout, m, outline, 0);
+            Glyphs(layout, m, 0, -outline); Glyphs(layout, m, 0, outline);
+            Glyphs(layout, m, -outline * d, -outline * d); Glyphs(layout, m, outline * d, -outline * d);
+            Glyphs(layout, m, -outline * d, outline * d); Glyphs(layout, m, outline * d, outline * d);
+        }
+        SetColor(tint, alpha);
+        Glyphs(layout, m, 0, 0);
+    }
+
+    private void Glyphs(TextLayout layout, in Matrix3x2 m, float dx, float dy)
+    {
+        var q = layout.Quads;
+        for (int i = 0; i < layout.Count; i++)
+        {
+            Rlgl.SetTexture(fonts[layout.Font[i]].Texture.Id);
+            int k = i * 8;
+            float x0 = q[k] + dx, y0 = q[k + 1] + dy, x1 = q[k + 2] + dx, y1 = q[k + 3] + dy;
+            Rlgl.Begin(DrawMode.Quads);
+            Vertex(m, x0, y1, q[k + 4], q[k + 5]);
+            Vertex(m, x0, y0, q[k + 4], q[k + 7]);
+            Vertex(m, x1, y0, q[k + 6], q[k + 7]);
+            Vertex(m, x1, y1, q[k + 6], q[k + 5]);
+            Rlgl.End();
+            Quads++;
+        }
+    }
+
+    // ---- trails -------------------------------------------------------------------------------------------
+
+    private void DrawTrail(Trail trail, float alpha)
+    {
+        int n = trail.PointCount;
+        if (n == 0 || trail.time <= 0) return;
+        var head3 = trail.transform.position;
+        var head = new Vector2(head3.X, head3.Y);
+        var white = atlas.White;
+        float u = (white.U0 + white.U1) * 0.5f, v = (white.V0 + white.V1) * 0.5f;
+        Rlgl.SetTexture(white.TextureId);
+        Rlgl.Begin(DrawMode.Quads);
+        // Point i of n + 1: the recorded points from the oldest, then the object itself (age 0).
+        for (int i = 0; i < n; i++)
+        {
+            var a = trail.GetPoint(i);
+            var bPos = i + 1 < n ? trail.GetPoint(i + 1).position : head;
+            float bAge = i + 1 < n ? trail.GetPoint(i + 1).age : 0f;
+            var dir = bPos - a.position;
+            float len = dir.Length();
+            if (len < 1e-3f) continue;
+            var normal = new Vector2(-dir.Y, dir.X) / len;
+            float ka = Math.Clamp(1f - a.age / trail.time, 0f, 1f), kb = Math.Clamp(1f - bAge / trail.time, 0f, 1f);
+            var na = normal * (trail.width * 0.5f * ka);
+            var nb = normal * (trail.width * 0.5f * kb);
+            var c = trail.color;
+            TrailVertex(a.position + na, c, ka * alpha, u, v);
+            TrailVertex(a.position - na, c, ka * alpha, u, v);
+            TrailVertex(bPos - nb, c, kb * alpha, u, v);
+            TrailVertex(bPos + nb, c, kb * alpha, u, v);
+            Quads++;
+        }
+        Rlgl.End();
+    }
+
+    private void TrailVertex(Vector2 canvas, PColor c, float alpha, float u, float v)
+    {
+        SetColor(c, alpha);
+        var p = Vector2.Transform(canvas, screen);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    // ---- shine --------------------------------------------------------------------------------------------
+
+    private void DrawShine(Shine shine, float alpha)
+    {
+        var g = shine.targetGraphic;
+        if (g == null || !g.isActiveAndEnabled) return;
+        float hw = g.size.X * 0.5f, hh = g.size.Y * 0.5f;
+        var region = g is Image img && img.sprite is not null && img.sprite.hostData is AtlasRegion r ? r : atlas.White;
+        float slant = MathF.Tan(shine.angle * (MathF.PI / 180f));
+        float half = shine.width * 0.5f;
+        float reach = hw + half + hh * MathF.Abs(slant);
+        float centre = -reach + 2 * reach * shine.Progress;
+        var m = g.transform.worldMatrix * screen;
+        float strength = shine.color.a * g.color.a * alpha;
+        if (strength <= 0) return;
+
+        Raylib.BeginShaderMode(shineShader);
+        Rlgl.SetTexture(region.TextureId);
+        Rlgl.Begin(DrawMode.Quads);
+        // Two halves: fading in up to the band's centre line, then out.
+        for (int side = -1; side <= 1; side += 2)
+        {
+            float inner = centre, outer = centre + side * half;
+            polygon[0] = new Vector2(inner - hh * slant, -hh);
+            polygon[1] = new Vector2(outer - hh * slant, -hh);
+            polygon[2] = new Vector2(outer + hh * slant, hh);
+            polygon[3] = new Vector2(inner + hh * slant, hh);
+            int count = ClipToBox(4, hw, hh);
+            for (int i = 1; i + 1 < count; i++)
+            {
+                ShineVertex(m, region, polygon[0], centre, slant, half, shine.color, strength, hw, hh);
+                ShineVertex(m, region, polygon[i], centre, slant, half, shine.color, strength, hw, hh);
+                ShineVertex(m, region, polygon[i + 1], centre, slant, half, shine.color, strength, hw, hh);
+                ShineVertex(m, region, polygon[i + 1], centre, slant, half, shine.color, strength, hw, hh);
+                Quads++;
+            }
+        }
+        Rlgl.End();
+        Raylib.EndShaderMode();
+    }
+
+    private void ShineVertex(in Matrix3x2 m, AtlasRegion r, Vector2 p, float centre, float slant, float half, PColor c, float strength, float hw, float hh)
+    {
+        float k = 1f - MathF.Min(1f, MathF.Abs(p.X - (centre + p.Y * slant)) / half);
+        SetColor(c with { a = 1f }, strength * k);
+        Vertex(m, p.X, p.Y, U(r, p.X, hw), V(r, p.Y, hh));
+    }
+
+    /// <summary>Clips the convex polygon in <see cref="polygon"/> to the box (-hw..hw, -hh..hh); returns the new corner count.</summary>
+    private int ClipToBox(int count, float hw, float hh)
+    {
+        count = ClipEdge(count, 0, -hw, false);
+        count = ClipEdge(count, 0, hw, true);
+        count = ClipEdge(count, 1, -hh, false);
+        return ClipEdge(count, 1, hh, true);
+    }
+
+    private int ClipEdge(int count, int axis, float limit, bool keepBelow)
+    {
+        int n = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var a = polygon[i];
+            var b = polygon[(i + 1) % count];
+            float ca = axis == 0 ? a.X : a.Y, cb = axis == 0 ? b.X : b.Y;
+            bool ina = keepBelow ? ca <= limit : ca >= limit;
+            bool inb = keepBelow ? cb <= limit : cb >= limit;
+            if (ina && n < clipScratch.Length) clipScratch[n++] = a;
+            if (ina != inb && n < clipScratch.Length)
+            {
+                float t = (limit - ca) / (cb - ca);
+                clipScratch[n++] = Vector2.Lerp(a, b, t);
+            }
+        }
+        Array.Copy(clipScratch, polygon, n);
+        return n;
+    }
+
+    // ---- vertices -----------------------------------------------------------------------------------------
+
+    private static void Vertex(in Matrix3x2 m, float x, float y, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(x * m.M11 + y * m.M21 + m.M31, x * m.M12 + y * m.M22 + m.M32);
+    }
+
+    private static void SetColor(PColor c, float alpha)
+    {
+        Rlgl.Color4ub(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a * alpha));
+    }
+
+    private static byte Byte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
+
+    public void Dispose() => Raylib.UnloadShader(shineShader);
+}

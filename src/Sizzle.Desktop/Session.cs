@@ -1,0 +1,84 @@
+using Sizzle.Game;
+using Sizzle.Game.Data;
+using Sizzle.Platform.Media;
+using Sizzle.Platform.Media.Synthesis;
+using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Scenes;
+using Sizzle.Platform.Services;
+using Sizzle.Platform.Storage;
+
+namespace Sizzle.Desktop;
+
+/// <summary>What both the window and the headless run do around the host's own start: the log, the game's options and scenes, the first scene.</summary>
+internal static class Session
+{
+    /// <summary>
+    /// After the host's process reset: opens the log file, passes the game's options on, checks the level file (a broken
+    /// one stops the start with its problems on stderr: false) and registers the scenes (sounds render apart).
+    /// </summary>
+    public static bool Prepare(DesktopOptions o)
+    {
+        if (o.LogFile is not null) Log.OpenFile(o.LogFile);
+        LaunchOptions.Level = o.Level;
+        LaunchOptions.LevelsFile = o.LevelsFile;
+        LaunchOptions.Autoplay = o.Autoplay;
+        LaunchOptions.ValidateLevels = o.ValidateLevels;
+        LaunchOptions.ValidateLevelsFile = o.ValidateLevelsFile;
+        var problems = o.LevelsFile is not null ? LevelFile.UseFile(o.LevelsFile) : LevelFile.Check();
+        if (problems.Count > 0)
+        {
+            Console.Error.WriteLine($"Sizzle: the level file {o.LevelsFile ?? "built into the game"} has problems:");
+            foreach (var p in problems) Console.Error.WriteLine("  " + p);
+            return false;
+        }
+        if (o.Level is int level)
+        {
+            if (level < 1 || level > GameConstants.LastLevel)
+            {
+                Console.Error.WriteLine($"Sizzle: --level must be between 1 and {GameConstants.LastLevel}, not {level}.");
+                return false;
+            }
+            LevelData.currentLevel = level;
+        }
+        GameScenes.Register();
+        return true;
+    }
+
+    /// <summary>Renders every sound recipe of the game into clips, once per process (clips outlive host restarts).</summary>
+    public static void LoadSounds()
+    {
+        if (AudioClips.Count > 0) return;
+        var errors = new List<string>();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        int count = SoundLibrary.LoadAll(typeof(GameScenes).Assembly, errors);
+        SoundSeconds = clock.Elapsed.TotalSeconds;
+        foreach (var e in errors) Log.Info("Sound: " + e);
+        Log.Info($"Sound: {count} clips rendered in {SoundSeconds:0.000} s.");
+    }
+
+    /// <summary>Seconds the sounds took to render at start (0 when already rendered).</summary>
+    public static double SoundSeconds { get; private set; }
+
+    /// <summary>The scene to start in, or null with a message on stderr when no such scene is registered.</summary>
+    public static string? StartScene(DesktopOptions o)
+    {
+        string scene = o.Scene ?? GameScenes.DefaultScene;
+        if (SceneManager.Has(scene)) return scene;
+        Console.Error.WriteLine($"Sizzle: no scene named \"{scene}\". Scenes that can be started: {string.Join(", ", KnownScenes())}");
+        return null;
+    }
+
+    private static List<string> KnownScenes()
+    {
+        var names = new List<string>();
+        foreach (var n in GameScenes.BuildList) if (SceneManager.Has(n)) names.Add(n);
+        if (SceneManager.Has(GameScenes.DefaultScene) && !names.Contains(GameScenes.DefaultScene)) names.Add(GameScenes.DefaultScene);
+        return names;
+    }
+
+    /// <summary>The folder of save.json and settings.json.</summary>
+    public static string SaveDirectory(DesktopOptions o) => o.SaveDir ?? SavedState.DefaultDirectory();
+
+    /// <summary>Errors caught by the frame loop so far.</summary>
+    public static int Errors => FrameErrors.Count;
+}

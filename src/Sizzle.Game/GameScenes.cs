@@ -1,0 +1,27 @@
+using Sizzle.Game.Scenes;
+using Sizzle.Platform.Media;
+using Sizzle.Platform.Scenes;
+using Sizzle.Platform.Storage;
+
+namespace Sizzle.Game;
+
+/// <summary>The game's scenes: the build list and the builders that exist. Hosts call <see cref="Register"/> after their start reset.</summary>
+public static class GameScenes
+{
+    /// <summary>The build list, in build-index order.</summary>
+    public static readonly string[] BuildList = ["privacy_policy_scene", "1Main", "LoadingScene", "2LevelSelection", "CookingScene", "CookingTable2"];
+
+    /// <summary>The scene a host starts in when none is asked for.</summary>
+    public static string DefaultScene => DevShowcaseScene.Name;
+
+    /// <summary>Sets the build list, registers every scene builder, the game's resources and its sprites' native sizes.</summary>
+    public static void Register()
+    {
+        Resources.AddAssembly(typeof(GameScenes).Assembly);
+        SvgArt.Register(typeof(GameScenes).Assembly);
+        SceneManager.SetBuildList(BuildList);
+        CookingSceneBuilder.Register();
+        SceneManager.Register(DevShowcaseScene.Name, DevShowcaseScene.Build);
+        SceneManager.Register(DevBenchScene.Name, DevBenchScene.Build);
+    }
+}

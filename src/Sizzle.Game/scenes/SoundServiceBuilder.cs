@@ -1,0 +1,29 @@
+using System.Numerics;
+using Sizzle.Game.Shell;
+using Sizzle.Platform.Media;
+using Sizzle.Platform.Objects;
+using static Sizzle.Game.Scenes.SceneKit;
+
+namespace Sizzle.Game.Scenes;
+
+/// <summary>
+/// The persistent sound service for scenes that may be the first one opened (the loading screen, the level list):
+/// music on a looping source of its own, effects as one-shots on the other. A later scene's copy removes itself.
+/// </summary>
+internal static class SoundServiceBuilder
+{
+    /// <summary>Music sits under the effects.</summary>
+    private const float MusicVolume = 0.45f;
+
+    public static SoundManager Build()
+    {
+        var go = new GameObject(CookingPaths.Sound);
+        var service = go.AddComponent<SoundManager>();
+        service.bgSound = Node(go, "Music", Vector2.Zero).AddComponent<AudioSource>();
+        service.bgSound.loop = true;
+        service.bgSound.volume = MusicVolume;
+        service.otherSound = Node(go, "Effects", Vector2.Zero).AddComponent<AudioSource>();
+        SoundClips.Fill(service);
+        return service;
+    }
+}

@@ -1,0 +1,46 @@
+namespace Sizzle.Desktop.Tests;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var o = CommandLine.Parse(
+            ["--save-dir", "/tmp/s", "--log", "l.txt", "--scene", "1Main", "--level", "7", "--levels", "x.json", "--window", "1280x720",
+             "--fullscreen", "--fps", "0", "--mute", "--headless", "--autoplay", "--frames", "120", "--seed", "-3",
+             "--screenshot", "a.png", "--report", "r.json", "--bench", "--validate-levels", "v.json"], out var error)!;
+
+        Assert.Null(error);
+        Assert.Equal(("/tmp/s", "l.txt", "1Main", 7, "x.json"), (o.SaveDir, o.LogFile, o.Scene, o.Level, o.LevelsFile));
+        Assert.Equal((1280, 720, true, 0, true, true, true), (o.WindowWidth, o.WindowHeight, o.Fullscreen, o.Fps, o.Mute, o.Headless, o.Autoplay));
+        Assert.Equal((120L, -3, "a.png", "r.json", true), (o.Frames, o.Seed, o.Screenshot, o.Report, o.Bench));
+        Assert.Equal((true, "v.json"), (o.ValidateLevels, o.ValidateLevelsFile));
+    }
+
+    [Fact]
+    public void Validate_levels_may_go_without_a_file()
+    {
+        var o = CommandLine.Parse(["--validate-levels", "--mute"], out _)!;
+
+        Assert.True(o.ValidateLevels);
+        Assert.Null(o.ValidateLevelsFile);
+        Assert.True(o.Mute);
+    }
+
+    [Theory]
+    [InlineData("unknown option --wat", "--wat")]
+    [InlineData("--frames needs a value", "--frames")]
+    [InlineData("--frames wants a whole number", "--frames", "ten")]
+    [InlineData("--frames wants a whole number", "--frames", "0")]
+    [InlineData("--fps wants a whole number", "--fps", "-1")]
+    [InlineData("--level wants a whole number", "--level", "0")]
+    [InlineData("--window wants WIDTHxHEIGHT", "--window", "1280")]
+    [InlineData("--window wants WIDTHxHEIGHT", "--window", "99x720")]
+    [InlineData("--save-dir needs a value", "--save-dir", "--mute")]
+    [InlineData("unexpected argument \"stray\"", "stray")]
+    public void A_bad_command_line_says_what_is_wrong(string message, params string[] args)
+    {
+        Assert.Null(CommandLine.Parse(args, out var error));
+        Assert.Contains(message, error);
+    }
+}

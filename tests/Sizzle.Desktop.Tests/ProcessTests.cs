@@ -1,0 +1,80 @@
+using System.Text.Json;
+
+namespace Sizzle.Desktop.Tests;
+
+/// <summary>The executable's command line, with no window.</summary>
+public class ProcessTests
+{
+    [Fact]
+    public void Help_lists_the_options()
+    {
+        var (code, game) = GameProcess.Run(["--help"]);
+        using (game)
+        {
+            Assert.Equal(0, code);
+            foreach (var option in new[] { "--save-dir", "--scene", "--window", "--fps", "--headless", "--frames", "--screenshot", "--report", "--bench" })
+                Assert.Contains(option, game.Stdout);
+        }
+    }
+
+    [Theory]
+    [InlineData("--wat")]
+    [InlineData("--frames", "many")]
+    public void A_bad_command_line_exits_2_with_the_usage(params string[] args)
+    {
+        var (code, game) = GameProcess.Run(args);
+        using (game)
+        {
+            Assert.Equal(2, code);
+            Assert.Contains("usage: Sizzle.Desktop", game.Stderr);
+        }
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":987")]
+    public void Without_a_display_the_window_stops_with_a_clear_message(string? display)
+    {
+        using var dir = new TempDir();
+
+        var (code, game) = GameProcess.Run(["--save-dir", dir.Path, "--frames", "5"], new Dictionary<string, string?> { ["DISPLAY"] = display });
+        using (game)
+        {
+            Assert.Equal(1, code);
+            Assert.Contains("--headless", game.Stderr);
+        }
+    }
+
+    [Fact]
+    public void A_headless_run_reports_every_member()
+    {
+        using var dir = new TempDir();
+        string report = Path.Combine(dir.Path, "report.json");
+
+        var (code, game) = GameProcess.Run(["--headless", "--frames", "400", "--seed", "3", "--report", report]);
+
+        using (game) Assert.Equal(0, code);
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        var root = json.RootElement;
+        foreach (var member in new[] { "scene", "level", "frames", "simulated_seconds", "wall_seconds", "frame_ms_p50", "frame_ms_p99",
+                     "allocated_bytes_per_frame", "outcome", "result_panel", "coins", "target", "dishes_served", "customers_lost",
+                     "items_burnt", "items_trashed", "exceptions" })
+            Assert.True(root.TryGetProperty(member, out _), "missing " + member);
+        Assert.Equal("DevShowcase", root.GetProperty("scene").GetString());
+        Assert.Equal(400, root.GetProperty("frames").GetInt32());
+        Assert.Equal(400 / 60.0, root.GetProperty("simulated_seconds").GetDouble(), 3);
+        Assert.Equal(0, root.GetProperty("exceptions").GetInt32());
+        Assert.Equal(JsonValueKind.Null, root.GetProperty("outcome").ValueKind);
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_refused_naming_the_scenes_there_are()
+    {
+        var (code, game) = GameProcess.Run(["--headless", "--frames", "1", "--scene", "Nowhere"]);
+        using (game)
+        {
+            Assert.Equal(2, code);
+            Assert.Contains("DevShowcase", game.Stderr);
+        }
+    }
+}

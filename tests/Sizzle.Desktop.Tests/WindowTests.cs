@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using Sizzle.Desktop.Rendering;
+using Sizzle.Game.Scenes;
+
+namespace Sizzle.Desktop.Tests;
+
+/// <summary>The real window under a display (Xvfb in CI): pictures, taps and sound.</summary>
+public class WindowTests
+{
+    // 1280 × 800 letterboxes the canvas with bars of 40 px above and below.
+    private const int Width = 1280, Height = 800;
+    private static readonly Letterbox Box = new(Width, Height);
+
+    private static string[] Args(string dir, int frames, params string[] more) =>
+        ["--save-dir", dir, "--window", $"{Width}x{Height}", "--frames", frames.ToString(), "--screenshot", Path.Combine(dir, "shot.png"), .. more];
+
+    [DisplayFact]
+    public void The_last_frame_is_a_real_picture_of_the_showcase()
+    {
+        using var dir = new TempDir();
+
+        var (code, game) = GameProcess.Run(Args(dir.Path, 120, "--mute"));
+
+        using (game) Assert.True(code == 0, game.Stderr);
+        var shot = new Screenshot(Path.Combine(dir.Path, "shot.png"));
+        Assert.Equal((Width, Height), (shot.Width, shot.Height));
+        Assert.True(shot.DistinctColours() > 2000, $"only {shot.DistinctColours()} colours");
+        Assert.Equal((24, 16, 12), shot.At(10, 10));
+        Assert.True(shot.Count(0xD2, 0x7A, 0x5A, 10) > 1000, $"the brick wall of the background is missing ({shot.Count(0xD2, 0x7A, 0x5A, 10)})");
+        Assert.True(shot.Count(0x5B, 0xB1, 0x4A, 10) > 1000, $"the green button is missing ({shot.Count(0x5B, 0xB1, 0x4A, 10)})");
+    }
+
+    [DisplayFact("xdotool")]
+    public void A_tap_on_the_button_changes_the_count_drawn_above_it()
+    {
+        using var dir = new TempDir();
+        using var tappedDir = new TempDir();
+
+        var (code, untouched) = GameProcess.Run(Args(dir.Path, 150, "--mute"));
+        using (untouched) Assert.True(code == 0, untouched.Stderr);
+        string report = Path.Combine(tappedDir.Path, "report.json");
+        using (var game = new GameProcess(Args(tappedDir.Path, 150, "--mute", "--report", report)))
+        {
+            Assert.True(game.WaitForLog("first frame drawn", TimeSpan.FromSeconds(30)), game.Stderr);
+            TapCanvas(game, DevShowcaseScene.ButtonPosition.X, DevShowcaseScene.ButtonPosition.Y);
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)) == 0, game.Stderr);
+        }
+
+        var before = new Screenshot(Path.Combine(dir.Path, "shot.png"));
+        var after = new Screenshot(Path.Combine(tappedDir.Path, "shot.png"));
+        var counter = Box.ToScreen(new(DevShowcaseScene.ButtonPosition.X - 200, DevShowcaseScene.ButtonPosition.Y + 140));
+        var corner = Box.ToScreen(new(DevShowcaseScene.ButtonPosition.X + 200, DevShowcaseScene.ButtonPosition.Y + 80));
+        Assert.True(after.Differences(before, (int)counter.X, (int)counter.Y, (int)corner.X, (int)corner.Y) > 30, "the tap changed nothing");
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal(1, json.RootElement.GetProperty("showcase_taps").GetInt32());
+    }
+
+    [DisplayFact("xdotool")]
+    public void Escape_goes_to_the_game_and_does_not_close_the_window()
+    {
+        using var dir = new TempDir();
+        string report = Path.Combine(dir.Path, "report.json");
+        using var game = new GameProcess(Args(dir.Path, 180, "--mute", "--report", report));
+        Assert.True(game.WaitForLog("first frame drawn", TimeSpan.FromSeconds(30)), game.Stderr);
+
+        Tools.Key(game.Id, "Escape");
+
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)) == 0, game.Stderr);
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal(180, json.RootElement.GetProperty("frames").GetInt32());
+        Assert.Equal(1, json.RootElement.GetProperty("showcase_back_presses").GetInt32());
+    }
+
+    [DisplayFact("xdotool", "pulseaudio", "parec")]
+    public void A_tap_on_the_button_makes_a_sound_come_out()
+    {
+        using var dir = new TempDir();
+        using var runtime = new TempDir();
+        var env = new Dictionary<string, string> { ["XDG_RUNTIME_DIR"] = runtime.Path };
+        using var server = new PulseServer(env);
+        using var game = new GameProcess(Args(dir.Path, 420), env.ToDictionary(p => p.Key, p => (string?)p.Value));
+        Assert.True(game.WaitForLog("first frame drawn", TimeSpan.FromSeconds(30)), game.Stderr);
+        Assert.DoesNotContain("no audio device", game.Stderr);
+
+        // Timeline: record for 5 s; once a second of quiet is in, tap.
+        string raw = Path.Combine(dir.Path, "out.raw");
+        using var recorder = Record(env, raw);
+        var clock = Stopwatch.StartNew();
+        while ((!File.Exists(raw) || new FileInfo(raw).Length < 2 * 44100) && clock.ElapsedMilliseconds < 5000) Thread.Sleep(10);
+        TapCanvas(game, DevShowcaseScene.ButtonPosition.X, DevShowcaseScene.ButtonPosition.Y);
+        recorder.WaitForExit(10000);
+
+        var samples = ReadSamples(raw);
+        Assert.True(samples.Length > 44100 * 3 / 2, $"recorded only {samples.Length} samples");
+        int quiet = Peak(samples, 0, 44100 * 9 / 10), loud = Peak(samples, 44100 * 9 / 10, samples.Length);
+        Assert.True(quiet < 300, $"sound before the tap (peak {quiet})");
+        Assert.True(loud > 2000, $"no sound after the tap (peak {loud})");
+    }
+
+    private static void TapCanvas(GameProcess game, float x, float y)
+    {
+        var p = Box.ToScreen(new(x, y));
+        Tools.Tap(game.Id, (int)p.X, (int)p.Y);
+    }
+
+    private static Process Record(Dictionary<string, string> env, string path)
+    {
+        var info = new ProcessStartInfo("timeout") { UseShellExecute = false };
+        foreach (var a in new[] { "5", "parec", "-d", "nullsink.monitor", "--format=s16le", "--rate=44100", "--channels=1", "--raw", path })
+            info.ArgumentList.Add(a);
+        foreach (var (k, v) in env) info.Environment[k] = v;
+        return Process.Start(info)!;
+    }
+
+    private static short[] ReadSamples(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        var samples = new short[bytes.Length / 2];
+        Buffer.BlockCopy(bytes, 0, samples, 0, samples.Length * 2);
+        return samples;
+    }
+
+    private static int Peak(short[] s, int from, int to)
+    {
+        int peak = 0;
+        for (int i = from; i < Math.Min(to, s.Length); i++) peak = Math.Max(peak, Math.Abs((int)s[i]));
+        return peak;
+    }
+}

@@ -1,0 +1,26 @@
+using Sizzle.Game.Scenes;
+using Sizzle.Game.Tests.Results;
+
+namespace Sizzle.Game.Tests.Shell;
+
+/// <summary>The development scenes that open one panel each, for looking at it in the window.</summary>
+public sealed class DevPanelScenesTests
+{
+    [Theory]
+    [InlineData("LevelPass", PanelPaths.LevelPass)]
+    [InlineData("LevelFail", PanelPaths.LevelFail)]
+    [InlineData("MoreCustomerOrTime", PanelPaths.MoreCustomerOrTime)]
+    [InlineData("PausePanel", PanelPaths.PausePanel)]
+    [InlineData("LevelExitPanel", PanelPaths.LevelExitPanel)]
+    [InlineData("RateUsPanel", PanelPaths.RateUsPanel)]
+    [InlineData("TargetPanel", "Map/" + TargetPanelBuilder.Name)]
+    public void Each_opens_its_panel(string panel, string path)
+    {
+        using var game = FlowGame.Open(null, scene: DevPanelScenes.Prefix + panel, arrange: DevPanelScenes.Register);
+
+        game.Host.Advance(2f);
+
+        Assert.True(FlowGame.Shown(path));
+        Assert.Equal(0, game.Host.Errors);
+    }
+}
