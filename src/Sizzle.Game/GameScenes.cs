@@ -21,7 +21,10 @@ public static class GameScenes
         SvgArt.Register(typeof(GameScenes).Assembly);
         SceneManager.SetBuildList(BuildList);
         CookingSceneBuilder.Register();
+        LoadingSceneBuilder.Register();
+        LevelSelectionStandInBuilder.Register();
         SceneManager.Register(DevShowcaseScene.Name, DevShowcaseScene.Build);
         SceneManager.Register(DevBenchScene.Name, DevBenchScene.Build);
+        DevPanelScenes.Register();
     }
 }

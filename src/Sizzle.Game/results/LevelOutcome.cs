@@ -65,6 +65,10 @@ public static class LevelOutcome
         Reported?.Invoke();
     }
 
-    /// <summary>Records the result panel just shown (by the result panels' entry).</summary>
-    public static void ShowPanel(string panel) => resultPanel = panel;
+    /// <summary>Records the result panel just shown (by the result panels' entry), for the run report's "result_panel" too.</summary>
+    public static void ShowPanel(string panel)
+    {
+        resultPanel = panel;
+        RunReport.SetText("result_panel", panel);
+    }
 }

@@ -5,7 +5,6 @@ using Sizzle.Game.Results;
 using Sizzle.Game.Scenes;
 using Sizzle.Game.Shell;
 using Sizzle.Game.Tests.Data;
-using Sizzle.Game.Tests.Scenes;
 using Sizzle.Platform.Hosting;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
@@ -30,14 +29,11 @@ internal sealed class FlowLevel
 }
 
 /// <summary>
-/// The game's own scenes in the headless host: the steakhouse kitchen as its builder makes it (panels included),
-/// the loading screen and the stand-in level list, in the build list's order, with the game's art and a level file
-/// of our own. Helpers play it the way a player does: by tapping objects by their paths.
+/// The game's own scenes in the headless host, registered as the hosts register them (the steakhouse kitchen with
+/// its panels, the loading screen, the stand-in level list), with a level file of our own. Helpers play it the way a player does: by tapping objects by their paths.
 /// </summary>
 internal sealed class FlowGame : IDisposable
 {
-    public static readonly string[] BuildList = ["privacy_policy_scene", "1Main", "LoadingScene", "2LevelSelection", "CookingScene", "CookingTable2"];
-
     public readonly HeadlessHost Host;
 
     private FlowGame(HeadlessHost host) => Host = host;
@@ -49,15 +45,10 @@ internal sealed class FlowGame : IDisposable
     public static FlowGame Open(FlowLevel? file, int level = 1, Action? arrange = null, string scene = "CookingScene")
     {
         var game = new FlowGame(new HeadlessHost());
-        ArtSprites.Register();
         RegisterClips();
-        Resources.AddAssembly(typeof(LevelData).Assembly);
+        GameScenes.Register();
         if (file != null)
             Resources.Override(LevelData.ResourceName, LevelFile(file, level));
-        SceneManager.SetBuildList(BuildList);
-        CookingSceneBuilder.Register();
-        LoadingSceneBuilder.Register();
-        LevelSelectionStandInBuilder.Register();
         LevelData.currentLevel = level;
         arrange?.Invoke();
         game.Host.LoadScene(scene);

@@ -46,7 +46,7 @@ public sealed class ResultPathTests
         Assert.Equal(1, SavedState.GetInt("RewardDoubleCoin"));
         Assert.Contains("Level 5 sub " + (sub + 1) + " Pass ", Analytics.Events);
         Assert.Equal(1, game.Host.Audio.CountEffect("levelPass"));
-        Assert.Equal(("won", "LevelPass"), (LevelOutcome.outcome, LevelOutcome.resultPanel));
+        Assert.Equal(("won", "LevelPass"), (LevelOutcome.outcome, ReportedPanel()));
         Assert.Equal(0, game.Host.Errors);
     }
 
@@ -106,7 +106,7 @@ public sealed class ResultPathTests
         foreach (var key in new[] { "Level1", "Level1sub", "Level1clear", "sshown", "Gems", "CoinEarnd" })
             Assert.False(SavedState.HasKey(key), key + " was written");
         Assert.Equal(1, game.Host.Audio.CountEffect("levelFail"));
-        Assert.Equal(("lost", "MoreCustomerOrTime"), (LevelOutcome.outcome, LevelOutcome.resultPanel));
+        Assert.Equal(("lost", "MoreCustomerOrTime"), (LevelOutcome.outcome, ReportedPanel()));
         Assert.Equal(0, game.Host.Errors);
     }
 
@@ -138,7 +138,7 @@ public sealed class ResultPathTests
         Assert.Equal(sign, FlowGame.Get<Image>(Fail + "SideTarget").sprite!.name);
         Assert.Equal("Level 1-1", Text(Fail + "Level"));
         Assert.False(SavedState.HasKey("Level1"));
-        Assert.Equal(("lost", "LevelFail"), (LevelOutcome.outcome, LevelOutcome.resultPanel));
+        Assert.Equal(("lost", "LevelFail"), (LevelOutcome.outcome, ReportedPanel()));
         Assert.Equal(0, game.Host.Errors);
     }
 
@@ -153,10 +153,13 @@ public sealed class ResultPathTests
 
         Assert.False(FlowGame.Shown(PanelPaths.MoreCustomerOrTime));
         Assert.False(FlowGame.Shown(Fail + "SideTarget"));
-        Assert.Equal("LevelFail", LevelOutcome.resultPanel);
+        Assert.Equal("LevelFail", ReportedPanel());
     }
 
     private static string Text(string path) => FlowGame.Get<Text>(path).text;
+
+    /// <summary>What the run report's "result_panel" says.</summary>
+    private static string? ReportedPanel() => RunReport.TryGetText("result_panel", out string? panel) ? panel : null;
 
     private static int StarsShown()
     {
