@@ -7,7 +7,7 @@ internal static class CommandLine
 {
     public const string Usage = "usage: Sizzle.Desktop [--help] [--save-dir DIR] [--log FILE] [--scene NAME] [--level N] [--levels FILE] "
         + "[--validate-levels [FILE]] [--window WxH] [--fullscreen] [--fps N] [--mute] [--headless] [--autoplay] [--frames N] "
-        + "[--seed N] [--screenshot FILE] [--report FILE] [--bench]";
+        + "[--seed N] [--screenshot FILE] [--report FILE] [--bench] [--balance] [--soak [N]]";
 
     public const string Help = """
         Sizzle: a restaurant cooking game.
@@ -32,6 +32,10 @@ internal static class CommandLine
           --screenshot FILE       save the last frame as a PNG (window only)
           --report FILE           write the run report as JSON to FILE
           --bench                 print the run report to stdout
+          --balance               the bot plays every sub-level of levels 1-20 headless at upgrade 0 and 2,
+                                  prints the table and exits 1 when one cannot be won at upgrade 2
+          --soak [N]              the bot plays levels 1 to N (default 20) back to back headless through the
+                                  level list and the result panels; exits 1 on an error, a leak or a negative purse
         """;
 
     /// <summary>The options, or null with <paramref name="error"/> set.</summary>
@@ -56,6 +60,15 @@ internal static class CommandLine
                 case "--headless": o.Headless = true; break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--bench": o.Bench = true; break;
+                case "--balance": o.Balance = true; break;
+                case "--soak":
+                    o.Soak = true;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    {
+                        if (!Number(args, ref i, a, 1, 20, out long last, out error)) return null;
+                        o.SoakLastLevel = (int)last;
+                    }
+                    break;
                 case "--validate-levels":
                     o.ValidateLevels = true;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) o.ValidateLevelsFile = args[++i];

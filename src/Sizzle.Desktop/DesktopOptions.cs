@@ -23,4 +23,7 @@ internal sealed class DesktopOptions
     public bool ValidateLevels;
     public string? ValidateLevelsFile;
     public bool Autoplay;
+    public bool Balance;
+    public bool Soak;
+    public int SoakLastLevel = 20;
 }

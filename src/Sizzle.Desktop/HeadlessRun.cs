@@ -1,11 +1,15 @@
 using System.Diagnostics;
+using Sizzle.Game.Bot;
 using Sizzle.Platform.Hosting;
 using Sizzle.Platform.Scenes;
 using Sizzle.Platform.Services;
 
 namespace Sizzle.Desktop;
 
-/// <summary>--headless: the headless host's fixed steps, as fast as possible, with the same scene set-up as the window.</summary>
+/// <summary>
+/// --headless: the headless host's fixed steps, as fast as possible, with the same scene set-up as the window; with
+/// --autoplay the bot taps between frames.
+/// </summary>
 internal static class HeadlessRun
 {
     public static int Run(DesktopOptions o)
@@ -20,14 +24,18 @@ internal static class HeadlessRun
         var stats = new FrameStats();
         var clock = Stopwatch.StartNew();
         host.LoadScene(scene);
+        var bot = o.Autoplay ? new HeadlessAutoplay(host, AutoPlayer.ForGame(o.Seed ?? 0)) : null;
         long frames = 0;
         while ((o.Frames < 0 || frames < o.Frames) && !App.QuitRequested)
         {
             long t0 = Stopwatch.GetTimestamp();
-            host.Step();
-            frames++;
-            double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-            stats.Record(ms, ms);
+            int ran = 1;
+            if (bot is null) host.Step();
+            else ran = bot.Step(o.Frames < 0 ? long.MaxValue : o.Frames - frames);
+            frames += ran;
+            // A bot's tap runs its press and release frames in one go: each gets its share of the time.
+            double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds / ran;
+            for (int i = 0; i < ran; i++) stats.Record(ms, ms);
         }
         stats.Finish();
         var summary = new RunSummary

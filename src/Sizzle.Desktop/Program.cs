@@ -20,6 +20,8 @@ public static class Program
             return 0;
         }
         if (options.ValidateLevels) return LevelFile.RunValidateCommand(options.ValidateLevelsFile, Console.Out);
+        if (options.Balance) return BotRuns.Balance(options);
+        if (options.Soak) return BotRuns.Soak(options);
         return options.Headless ? HeadlessRun.Run(options) : new WindowHost(options).Run();
     }
 }

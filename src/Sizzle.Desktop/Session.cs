@@ -19,6 +19,12 @@ internal static class Session
     public static bool Prepare(DesktopOptions o)
     {
         if (o.LogFile is not null) Log.OpenFile(o.LogFile);
+        return PrepareGame(o);
+    }
+
+    /// <summary>What <see cref="Prepare"/> does after opening the log: the game's options, the level file, the scenes.</summary>
+    public static bool PrepareGame(DesktopOptions o)
+    {
         LaunchOptions.Level = o.Level;
         LaunchOptions.LevelsFile = o.LevelsFile;
         LaunchOptions.Autoplay = o.Autoplay;

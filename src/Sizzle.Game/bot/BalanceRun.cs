@@ -95,14 +95,16 @@ public static class BalanceRun
         r.Level, r.SubLevel, r.TargetKind, r.Target, r.ResultAtUpgrade0, r.WonAtUpgrade0 ? "won" : "LOST",
         r.ResultAtUpgrade2, r.WonAtUpgrade2 ? "won" : "LOST", r.TargetShare, r.Errors > 0 ? "  errors " + r.Errors : "");
 
-    /// <summary>Writes the table and a summary line.</summary>
-    public static void Write(IReadOnlyList<BalanceRow> rows, TextWriter output)
+    /// <summary>Writes the table (unless the rows were already written as they came) and a summary line.</summary>
+    public static void Write(IReadOnlyList<BalanceRow> rows, TextWriter output, bool withRows = true)
     {
-        output.WriteLine(Header);
+        if (withRows)
+            output.WriteLine(Header);
         int lostLow = 0, lostHigh = 0, outside = 0;
         foreach (var row in rows)
         {
-            output.WriteLine(Line(row));
+            if (withRows)
+                output.WriteLine(Line(row));
             if (!row.WonAtUpgrade0) lostLow++;
             if (!row.WonAtUpgrade2) lostHigh++;
             if (row.TargetShare < 0.7 || row.TargetShare > 0.9) outside++;

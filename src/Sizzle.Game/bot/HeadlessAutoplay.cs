@@ -18,19 +18,26 @@ public sealed class HeadlessAutoplay
 
     public AutoPlayer Player { get; }
 
+    /// <summary>A tap is a press frame and a release frame.</summary>
+    private const int TapFrames = 2;
+
     /// <summary>Frames run so far.</summary>
     public long Frames { get; private set; }
 
-    /// <summary>Runs one frame, or the gesture the bot asks for; returns the frames run.</summary>
-    public int Step()
+    /// <summary>
+    /// Runs one frame, or the gesture the bot asks for; returns the frames run. With fewer than a gesture's frames
+    /// left of <paramref name="framesLeft"/>, only plain frames are run (the bot is not asked).
+    /// </summary>
+    public int Step(long framesLeft = long.MaxValue)
     {
-        int before = (int)host.Loop.Frames;
-        if (Player.Think(out var tap))
+        long before = host.Loop.Frames;
+        int gap = Math.Max(0, (int)MathF.Round(BotTap.DoubleTapGap / host.StepSeconds) - TapFrames);
+        if (framesLeft >= 2 * TapFrames + gap && Player.Think(out var tap))
         {
             host.TapAt(tap.Point.X, tap.Point.Y);
             if (tap.Twice)
             {
-                host.Step(Math.Max(0, (int)MathF.Round(BotTap.DoubleTapGap / host.StepSeconds) - 2));
+                host.Step(gap);
                 host.TapAt(tap.Point.X, tap.Point.Y);
             }
         }
@@ -38,7 +45,7 @@ public sealed class HeadlessAutoplay
         {
             host.Step();
         }
-        int ran = (int)host.Loop.Frames - before;
+        int ran = (int)(host.Loop.Frames - before);
         Frames += ran;
         return ran;
     }

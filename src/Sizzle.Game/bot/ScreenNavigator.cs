@@ -51,17 +51,17 @@ public sealed class ScreenNavigator
         if (scene == LoadingSceneBuilder.SceneName)
             return true;
         if (Shown(rateUs))
-            return Press(rateUsNotNow, "not now", out tapNow, out tap);
+            return Press(rateUs, rateUsNotNow, "not now", out tapNow, out tap);
         if (Shown(levelPass))
-            return !plan.GoOn || Press(next, "next", out tapNow, out tap);
+            return !plan.GoOn || Press(levelPass, next, "next", out tapNow, out tap);
         if (Shown(offer))
-            return !plan.GoOn || Press(offerClose, "decline offer", out tapNow, out tap);
+            return !plan.GoOn || Press(offer, offerClose, "decline offer", out tapNow, out tap);
         if (Shown(levelFail))
-            return !plan.GoOn || Press(retry, "retry", out tapNow, out tap) || Press(map, "map", out tapNow, out tap);
+            return !plan.GoOn || Press(levelFail, retry, "retry", out tapNow, out tap) || Press(levelFail, map, "map", out tapNow, out tap);
         if (Shown(exitPanel))
-            return Press(exitClose, "close", out tapNow, out tap);
+            return Press(exitPanel, exitClose, "close", out tapNow, out tap);
         if (Shown(pause))
-            return Press(pauseContinue, "continue", out tapNow, out tap);
+            return Press(pause, pauseContinue, "continue", out tapNow, out tap);
         return false;
     }
 
@@ -83,7 +83,7 @@ public sealed class ScreenNavigator
                 OutOfEnergy = true;
                 return true;
             }
-            return Press(levelButtons[level], "start level", out tapNow, out tap) || true;
+            return Press(null, levelButtons[level], "start level", out tapNow, out tap) || true;
         }
         PlanDone = true;
         return true;
@@ -106,14 +106,18 @@ public sealed class ScreenNavigator
 
     private static bool Shown(GameObject? panel) => panel != null && panel.activeInHierarchy;
 
-    /// <summary>Presses <paramref name="button"/> once it has popped in and takes taps; a screen is still in front either way.</summary>
-    private static bool Press(Graphic? button, string why, out bool tapNow, out BotTap tap)
+    /// <summary>
+    /// Presses <paramref name="button"/> once it and its <paramref name="panel"/> have popped in to full size and nothing
+    /// covers it; a screen is still in front either way.
+    /// </summary>
+    private static bool Press(GameObject? panel, Graphic? button, string why, out bool tapNow, out BotTap tap)
     {
         tap = default;
         tapNow = false;
         if (button == null || !button.isActiveAndEnabled)
             return false;
-        if (button.transform.lossyScale.X < Settled || PInput.HitTest(button.CanvasCentre) != button)
+        bool grown = button.transform.localScale.X >= Settled && (panel == null || panel.transform.localScale.X >= Settled);
+        if (!grown || PInput.HitTest(button.CanvasCentre) != button)
             return true;
         tap = new BotTap(button.CanvasCentre, why);
         tapNow = true;

@@ -1,0 +1,44 @@
+using Sizzle.Game.Bot;
+using Sizzle.Platform.Services;
+
+namespace Sizzle.Desktop;
+
+/// <summary>
+/// --balance and --soak: the bot's long headless runs, their tables on stdout. The game's log stays off the console
+/// (thousands of lines would drown the table); a soak writes it to --log FILE when given.
+/// </summary>
+internal static class BotRuns
+{
+    public static int Balance(DesktopOptions o)
+    {
+        if (!Check(o)) return 1;
+        Console.Out.WriteLine(BalanceRun.Header);
+        var rows = BalanceRun.Play(() => Prepare(o, withLog: false), o.Seed ?? 1,
+            progress: row => Console.Out.WriteLine(BalanceRun.Line(row)));
+        BalanceRun.Write(rows, Console.Out, withRows: false);
+        return BalanceRun.ExitCode(rows);
+    }
+
+    public static int Soak(DesktopOptions o)
+    {
+        if (!Check(o)) return 1;
+        var report = SoakRun.Play(() => Prepare(o, withLog: true), o.Seed ?? 1, 1, o.SoakLastLevel, line => Console.Out.WriteLine(line));
+        report.Write(Console.Out);
+        Log.CloseFile();
+        return report.Ok ? 0 : 1;
+    }
+
+    /// <summary>A broken level file or level stops the run before it begins, with its problems on stderr.</summary>
+    private static bool Check(DesktopOptions o)
+    {
+        Log.Quiet = true;
+        return Session.PrepareGame(o);
+    }
+
+    /// <summary>The game's set-up for each of the run's hosts, right after the host's start (which resets the process).</summary>
+    private static void Prepare(DesktopOptions o, bool withLog)
+    {
+        if (withLog && o.LogFile is not null) Log.OpenFile(o.LogFile);
+        if (!Session.PrepareGame(o)) throw new InvalidOperationException("the game could not be set up a second time");
+    }
+}
