@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Sizzle.Game.Data;
 using Sizzle.Platform.Tweens;
+using Sizzle.Game.Results;
 using Sizzle.Game.Shell;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Services;
@@ -25,6 +26,7 @@ public class TrashManagerScr : Behaviour
     public void SendItems(GameObject obj)
     {
         trashObj = obj;
+        LevelOutcome.CountTrashed();
         obj.transform.SetParent(trashBin.transform, true);
         // A thrown item takes no more taps: a second tap on a burnt steak in flight would free
         // its old stove again while another item cooks there.

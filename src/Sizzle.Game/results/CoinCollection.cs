@@ -112,6 +112,7 @@ public class CoinCollection : Behaviour
     public void ReceiveCoins(int coinReward, int otherReward)
     {
         CoinRewardReceived += coinReward;
+        LevelOutcome.Paid(CoinRewardReceived);
         int progress;
         if (otherReward == -1)
         {
