@@ -12,7 +12,10 @@ namespace Sizzle.Platform.Hosting;
 /// </summary>
 public sealed class GameLoop
 {
-    private readonly List<Behaviour> snapshot = new(512);
+    // What the frame may call, taken as the frame begins: behaviours added during the frame wait for the next one.
+    private readonly List<Behaviour> starting = new(512);
+    private readonly List<Behaviour> updating = new(64);
+    private readonly List<Behaviour> lateUpdating = new(64);
 
     /// <summary>Called at step 8; hosts flush the saved state here.</summary>
     public Action? EndOfFrame { get; set; }
@@ -27,32 +30,36 @@ public sealed class GameLoop
         Time.Advance(unscaledDelta);
         Input.Input.Deliver();
 
-        snapshot.Clear();
-        snapshot.AddRange(World.Behaviours);
-        for (int i = 0; i < snapshot.Count; i++)
+        starting.AddRange(World.Unstarted);
+        updating.AddRange(World.Updaters);
+        lateUpdating.AddRange(World.LateUpdaters);
+        for (int i = 0; i < starting.Count; i++)
         {
-            var b = snapshot[i];
+            var b = starting[i];
             if (b.started || !b.awoken || !b.isActiveAndEnabled) continue;
             b.started = true;
             Lifecycle.Call(b, Lifecycle.Hook.Start);
         }
-        for (int i = 0; i < snapshot.Count; i++)
+        starting.Clear();
+        World.PruneStarted();
+        for (int i = 0; i < updating.Count; i++)
         {
-            var b = snapshot[i];
-            if (!b.started || !b.TypeInfo.hasUpdate || !b.isActiveAndEnabled) continue;
+            var b = updating[i];
+            if (!b.started || !b.isActiveAndEnabled) continue;
             Lifecycle.Call(b, Lifecycle.Hook.Update);
         }
+        updating.Clear();
 
         Scheduler.Tick();
         TweenRunner.Tick();
 
-        for (int i = 0; i < snapshot.Count; i++)
+        for (int i = 0; i < lateUpdating.Count; i++)
         {
-            var b = snapshot[i];
-            if (!b.started || !b.TypeInfo.hasLateUpdate || !b.isActiveAndEnabled) continue;
+            var b = lateUpdating[i];
+            if (!b.started || !b.isActiveAndEnabled) continue;
             Lifecycle.Call(b, Lifecycle.Hook.LateUpdate);
         }
-        snapshot.Clear();
+        lateUpdating.Clear();
 
         World.ApplyDestroys();
         SceneManager.ApplyPendingLoad();

@@ -42,6 +42,8 @@ internal static class Lifecycle
     {
         if (b.enableCalled) return;
         b.enableCalled = true;
+        // The frame loop starts only behaviours that were enabled when its lists were made: this one joins them.
+        if (!b.started) World.MarkHierarchyChanged();
         Call(b, Hook.OnEnable);
     }
 
@@ -140,9 +142,9 @@ internal static class Lifecycle
         for (int i = 1; i < list.Count; i++)
         {
             var item = list[i];
-            int key = ComponentType.Of(item.GetType()).order;
+            int key = item.TypeInfo.order;
             int j = i - 1;
-            while (j >= 0 && ComponentType.Of(list[j].GetType()).order > key)
+            while (j >= 0 && list[j].TypeInfo.order > key)
             {
                 list[j + 1] = list[j];
                 j--;

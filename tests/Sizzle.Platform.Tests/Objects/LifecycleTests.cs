@@ -92,4 +92,25 @@ public class LifecycleTests
 
         Assert.Equal(["a.OnDisable", "a.OnEnable"], calls);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_behaviour_switched_on_after_the_scene_was_built_starts_in_the_next_frame_in_hierarchy_order(bool byObject)
+    {
+        using var host = new HeadlessHost();
+        SceneManager.Register("A", () => Build(("a", false), ("b", false), ("c", false)));
+        host.LoadScene("A");
+        var b = HeadlessHost.Find("b")!;
+        if (byObject) b.SetActive(false);
+        else b.GetComponent<Probe>()!.enabled = false;
+        host.Step();
+        calls.Clear();
+
+        if (byObject) b.SetActive(true);
+        else b.GetComponent<Probe>()!.enabled = true;
+        host.Step();
+
+        Assert.Equal(["b.OnEnable", "b.Start", "a.Update", "b.Update", "c.Update"], calls);
+    }
 }
