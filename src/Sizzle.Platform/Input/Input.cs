@@ -197,8 +197,12 @@ public static class Input
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (c is IClipper clip && c is Behaviour cb && cb.enabled && !clip.Contains(point)) return;
-            if (c is Graphic g && g.enabled && g.raycastTarget && !g.isDestroyed && g.Contains(point)) hit = g;
+            // The class test first: most components are graphics, and the interface test is the slower one.
+            if (c is Graphic g)
+            {
+                if (g.enabled && g.raycastTarget && !g.isDestroyed && g.Contains(point)) hit = g;
+            }
+            else if (c is IClipper clip && c is Behaviour cb && cb.enabled && !clip.Contains(point)) return;
         }
         var t = go.transform;
         for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i).gameObject, point, ref hit);
