@@ -130,5 +130,17 @@ public class CoinCollection : Behaviour
         fillBar.fillAmount = target > 0f ? Math.Clamp(progress / target, 0f, 1f) : 0f;
     }
 
-    private static void Show(Text label, int value) => label.text = value.ToString(CultureInfo.InvariantCulture);
+    // The clock changes every second of every level: its numbers are made once, not once per tick.
+    private static readonly string[] Numbers = MakeNumbers(1000);
+
+    private static void Show(Text label, int value) =>
+        label.text = value >= 0 && value < Numbers.Length ? Numbers[value] : value.ToString(CultureInfo.InvariantCulture);
+
+    private static string[] MakeNumbers(int count)
+    {
+        var numbers = new string[count];
+        for (int i = 0; i < count; i++)
+            numbers[i] = i.ToString(CultureInfo.InvariantCulture);
+        return numbers;
+    }
 }
