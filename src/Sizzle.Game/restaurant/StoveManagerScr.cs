@@ -1,5 +1,6 @@
 using System.Collections;
 using Sizzle.Game.Data;
+using Sizzle.Game.Results;
 using Sizzle.Platform.Tweens;
 using Sizzle.Game.Restaurant.Second;
 using Sizzle.Game.Shell;
@@ -186,6 +187,7 @@ public class StoveManagerScr : Behaviour
         StationKit.ShowChild(t, CookingItemScr.BurntOverlay, false);
         StationKit.ShowSprite(obj, StationKit.Pick(item.burnSprite, item.upgradeNumber), false);
         item.isBurned = true;
+        LevelOutcome.CountBurnt();
         if (item.itemOnStove != null) item.itemOnStove.ShowSmoke(true);
         if (GameConstants.sideTargetNoBurn) resturantManager.GameOver();
     }

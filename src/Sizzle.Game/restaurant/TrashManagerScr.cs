@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Sizzle.Game.Data;
 using Sizzle.Platform.Tweens;
+using Sizzle.Game.Results;
 using Sizzle.Game.Shell;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Services;
@@ -32,6 +33,7 @@ public class TrashManagerScr : Behaviour
         Tween.LocalJumpTo(obj.transform, Vector3.Zero, 1f, 1, JumpSeconds);
         StartCoroutine(DeleteObjIfNot(DisposeSeconds, obj));
         SoundManager.sound.PlayTrashSound();
+        LevelOutcome.CountTrashed();
     }
 
     /// <summary>Timed routine: after <paramref name="waitTime"/> destroys <paramref name="obj"/> if it still exists; the first such destruction fails the no-trash side target.</summary>

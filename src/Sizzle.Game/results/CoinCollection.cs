@@ -112,6 +112,7 @@ public class CoinCollection : Behaviour
     public void ReceiveCoins(int coinReward, int otherReward)
     {
         CoinRewardReceived += coinReward;
+        LevelOutcome.CountCoins(coinReward);
         int progress;
         if (otherReward == -1)
         {

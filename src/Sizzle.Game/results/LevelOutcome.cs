@@ -26,6 +26,12 @@ public static class LevelOutcome
     /// <summary>Customers who left with part of their order unserved.</summary>
     public static int customersLost;
 
+    /// <summary>Items that burnt on a stove this level.</summary>
+    public static int itemsBurnt;
+
+    /// <summary>Items thrown into the trash this level.</summary>
+    public static int itemsTrashed;
+
     /// <summary>Raised after each decision, with the values above already set.</summary>
     public static event Action? Reported;
 
@@ -50,11 +56,36 @@ public static class LevelOutcome
         target = 0;
         dishesServed = 0;
         customersLost = 0;
+        itemsBurnt = 0;
+        itemsTrashed = 0;
+        Publish();
     }
 
-    public static void CountDish() => dishesServed++;
+    public static void CountDish() { dishesServed++; RunReport.SetNumber("dishes_served", dishesServed); }
 
-    public static void CountLostCustomer() => customersLost++;
+    public static void CountLostCustomer() { customersLost++; RunReport.SetNumber("customers_lost", customersLost); }
+
+    public static void CountBurnt() { itemsBurnt++; RunReport.SetNumber("items_burnt", itemsBurnt); }
+
+    public static void CountTrashed() { itemsTrashed++; RunReport.SetNumber("items_trashed", itemsTrashed); }
+
+    /// <summary>Called when the level's target is set.</summary>
+    public static void SetTarget(int value) { target = value; RunReport.SetNumber("target", target); }
+
+    /// <summary>Called when a customer pays, so the report's coins follow the tally during play.</summary>
+    public static void CountCoins(int paid) { coins += paid; RunReport.SetNumber("coins", coins); }
+
+    // The run report mirrors these values; it is read when the program exits.
+    private static void Publish()
+    {
+        RunReport.SetText("outcome", outcome);
+        RunReport.SetNumber("coins", coins);
+        RunReport.SetNumber("target", target);
+        RunReport.SetNumber("dishes_served", dishesServed);
+        RunReport.SetNumber("customers_lost", customersLost);
+        RunReport.SetNumber("items_burnt", itemsBurnt);
+        RunReport.SetNumber("items_trashed", itemsTrashed);
+    }
 
     /// <summary>Records the decision of the level UI hub and tells the listeners.</summary>
     public static void Decide(bool won, int coinsPaid, int levelTarget)
@@ -62,6 +93,7 @@ public static class LevelOutcome
         outcome = won ? "won" : "lost";
         coins = coinsPaid;
         target = levelTarget;
+        Publish();
         Reported?.Invoke();
     }
 

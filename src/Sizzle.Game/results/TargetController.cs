@@ -27,6 +27,7 @@ public class TargetController : Behaviour
     public void SetTarget(int target, int num)
     {
         targetValue = target;
+        LevelOutcome.SetTarget(target);
         targetText.text = target.ToString(CultureInfo.InvariantCulture);
         targetIcon.sprite = num == 3 ? thumbsUpSprite : num == 2 ? dashedSprite : coinSprite;
         uiManager.SendTargetToCustomer(num);
