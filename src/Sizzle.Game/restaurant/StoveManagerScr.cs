@@ -1,8 +1,8 @@
 using System.Collections;
 using Sizzle.Game.Data;
+using Sizzle.Game.Results;
 using Sizzle.Platform.Tweens;
 using Sizzle.Game.Restaurant.Second;
-using Sizzle.Game.Results;
 using Sizzle.Game.Shell;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Timing;

@@ -26,7 +26,6 @@ public class TrashManagerScr : Behaviour
     public void SendItems(GameObject obj)
     {
         trashObj = obj;
-        LevelOutcome.CountTrashed();
         obj.transform.SetParent(trashBin.transform, true);
         // A thrown item takes no more taps: a second tap on a burnt steak in flight would free
         // its old stove again while another item cooks there.
@@ -34,6 +33,7 @@ public class TrashManagerScr : Behaviour
         Tween.LocalJumpTo(obj.transform, Vector3.Zero, 1f, 1, JumpSeconds);
         StartCoroutine(DeleteObjIfNot(DisposeSeconds, obj));
         SoundManager.sound.PlayTrashSound();
+        LevelOutcome.CountTrashed();
     }
 
     /// <summary>Timed routine: after <paramref name="waitTime"/> destroys <paramref name="obj"/> if it still exists; the first such destruction fails the no-trash side target.</summary>

@@ -112,7 +112,7 @@ public class CoinCollection : Behaviour
     public void ReceiveCoins(int coinReward, int otherReward)
     {
         CoinRewardReceived += coinReward;
-        LevelOutcome.Paid(CoinRewardReceived);
+        LevelOutcome.CountCoins(coinReward);
         int progress;
         if (otherReward == -1)
         {

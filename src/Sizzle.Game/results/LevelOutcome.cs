@@ -1,4 +1,3 @@
-using Sizzle.Game.Data;
 using Sizzle.Platform.Hosting;
 
 namespace Sizzle.Game.Results;
@@ -30,7 +29,7 @@ public static class LevelOutcome
     /// <summary>Items that burnt on a stove this level.</summary>
     public static int itemsBurnt;
 
-    /// <summary>Items thrown into the bin this level (a thrown plate counts each thing on it and its served copy).</summary>
+    /// <summary>Items thrown into the trash this level.</summary>
     public static int itemsTrashed;
 
     /// <summary>Raised after each decision, with the values above already set.</summary>
@@ -47,18 +46,11 @@ public static class LevelOutcome
         outcome = null;
         resultPanel = null;
         Reported = null;
-        Clear();
+        BeginLevel();
     }
 
     /// <summary>Called by the level controller when a level starts.</summary>
     public static void BeginLevel()
-    {
-        Clear();
-        RunReport.SetNumber("level", LevelData.currentLevel);
-        Publish();
-    }
-
-    private static void Clear()
     {
         coins = 0;
         target = 0;
@@ -66,51 +58,27 @@ public static class LevelOutcome
         customersLost = 0;
         itemsBurnt = 0;
         itemsTrashed = 0;
+        Publish();
     }
 
-    public static void CountDish()
-    {
-        dishesServed++;
-        RunReport.SetNumber("dishes_served", dishesServed);
-    }
+    public static void CountDish() { dishesServed++; RunReport.SetNumber("dishes_served", dishesServed); }
 
-    public static void CountLostCustomer()
-    {
-        customersLost++;
-        RunReport.SetNumber("customers_lost", customersLost);
-    }
+    public static void CountLostCustomer() { customersLost++; RunReport.SetNumber("customers_lost", customersLost); }
 
-    /// <summary>Called by the stoves when an item burns.</summary>
-    public static void CountBurnt()
-    {
-        itemsBurnt++;
-        RunReport.SetNumber("items_burnt", itemsBurnt);
-    }
+    public static void CountBurnt() { itemsBurnt++; RunReport.SetNumber("items_burnt", itemsBurnt); }
 
-    /// <summary>Called by the trash for every item thrown into the bin.</summary>
-    public static void CountTrashed()
-    {
-        itemsTrashed++;
-        RunReport.SetNumber("items_trashed", itemsTrashed);
-    }
+    public static void CountTrashed() { itemsTrashed++; RunReport.SetNumber("items_trashed", itemsTrashed); }
 
-    /// <summary>The tally after a customer paid: the coins paid so far this level.</summary>
-    public static void Paid(int coinsSoFar)
-    {
-        coins = coinsSoFar;
-        RunReport.SetNumber("coins", coins);
-    }
+    /// <summary>Called when the level's target is set.</summary>
+    public static void SetTarget(int value) { target = value; RunReport.SetNumber("target", target); }
 
-    /// <summary>The level's target as the level start set it.</summary>
-    public static void SetTarget(int levelTarget)
-    {
-        target = levelTarget;
-        RunReport.SetNumber("target", target);
-    }
+    /// <summary>Called when a customer pays, so the report's coins follow the tally during play.</summary>
+    public static void CountCoins(int paid) { coins += paid; RunReport.SetNumber("coins", coins); }
 
-    // The run report (--report, --bench) carries the level's numbers as they are now; never per frame.
+    // The run report mirrors these values; it is read when the program exits.
     private static void Publish()
     {
+        RunReport.SetText("outcome", outcome);
         RunReport.SetNumber("coins", coins);
         RunReport.SetNumber("target", target);
         RunReport.SetNumber("dishes_served", dishesServed);
@@ -125,7 +93,6 @@ public static class LevelOutcome
         outcome = won ? "won" : "lost";
         coins = coinsPaid;
         target = levelTarget;
-        RunReport.SetText("outcome", outcome);
         Publish();
         Reported?.Invoke();
     }

@@ -34,30 +34,41 @@ public static class CookingLayout
     /// <summary>The order box's scale once shown (the customer rules scale it from 0 to this).</summary>
     public const float OrderBoxShownScale = 0.7f;
 
-    /// <summary>On-screen size factor of the bubble against its native 300 x 170.</summary>
+    /// <summary>
+    /// A figure's own scale. The rules fix the order box at 0.7 and a slot at 0.6 (see <see cref="SlotScale"/>),
+    /// which would show dishes at 0.42 of their size; scaling the figure lifts that to 0.504 so a plate with its
+    /// add-ons reads at a glance. The figure's picture is shrunk back, so the character keeps its native size.
+    /// </summary>
+    public const float FigureScale = 1.2f;
+
+    /// <summary>On-screen size factor of the bubble against its native 340 x 170.</summary>
     public const float BubbleScreenScale = 1f;
 
-    /// <summary>The bubble's centre from the figure's centre: up beside the head, its tail tip over the head's top-left.</summary>
-    public static readonly Vector2 OrderBox = new(110f, 177f);
+    /// <summary>The bubble's centre from the figure's centre (on screen): up beside the head, its tail tip over the head's top-left.</summary>
+    public static readonly Vector2 OrderBox = new(127f, 178f);
 
-    /// <summary>Slot centres on screen from the bubble's centre: the art's (55|150|245, 72) of 300 x 170.</summary>
-    public static readonly ImmutableArray<Vector2> SlotOnScreen = [new(-95f, 13f), new(0f, 13f), new(95f, 13f)];
+    /// <summary>Slot centres on screen from the bubble's centre: the art's (58|170|282, 64) of 340 x 170.</summary>
+    public static readonly ImmutableArray<Vector2> SlotOnScreen = [new(-112f, 21f), new(0f, 21f), new(112f, 21f)];
 
     /// <summary>
-    /// A slot's scale: the served mark tweens it to 1 and back to 0.6, where it stays, so 0.6 is its resting size
-    /// (dishes show at 0.6 x 0.7 = 0.42 of their native size).
+    /// A slot's scale: the served mark tweens it to 1 and back to 0.6, where it stays, so 0.6 is its resting size.
     /// </summary>
     public const float SlotScale = 0.6f;
 
     /// <summary>
-    /// The four pictures of a slot (slot units): the base (plate or glass) centred, the main item on the well,
-    /// the salad over the lower right rim, the sauce over the lower left rim.
+    /// The four pictures of a slot (slot units): the base (plate or glass) centred, then the main item and its
+    /// add-ons on the well. Add-on art is drawn on a plate-sized canvas with the salad on the lower right rim and
+    /// the sauce on the lower left, so they stack there as they do on a real plate.
     /// </summary>
-    public static readonly ImmutableArray<Vector2> SlotPictures = [new(0f, 0f), new(0f, 6f), new(62f, -30f), new(-66f, -30f)];
+    public static readonly ImmutableArray<Vector2> SlotPictures = [new(0f, 0f), new(0f, 2f), new(0f, 2f), new(0f, 2f)];
 
     /// <summary>The patience bar under the slots, inside the bubble (on screen, from the bubble's centre).</summary>
-    public static readonly Vector2 PatienceOnScreen = new(0f, -38f);
-    public const float PatienceScreenWidth = 170f;
+    public static readonly Vector2 PatienceOnScreen = new(0f, -42f);
+    public const float PatienceScreenWidth = 200f;
+
+    /// <summary>A payment's "+N" pops up over the figure's head (from its centre) and rises this far.</summary>
+    public static readonly Vector2 PayPop = new(0f, 80f);
+    public const float PayRise = 110f;
 
     // The counter. Row one (y -250): steak source, stoves, sauces, bin. Row two (y -435): salads, plates, juice.
     public static readonly Vector2 SteakSource = new(-800f, -250f);
@@ -87,7 +98,7 @@ public static class CookingLayout
 
     /// <summary>Timer rings beside an item on a stove: lower right of the steak, over the stove's front panel.</summary>
     public static readonly Vector2 ItemTimer = new(92f, -38f);
-    public const float ItemTimerScale = 0.75f;
+    public const float ItemTimerScale = 0.85f;
 
     public static readonly ImmutableArray<float> PlateX = [-420f, -170f, 80f, 330f];
     public const float PlateY = -435f;
@@ -95,7 +106,7 @@ public static class CookingLayout
     /// <summary>The well's centre of plate_* (115, 68 of 230 x 140).</summary>
     public static readonly Vector2 PlateWell = new(0f, 2f);
 
-    public static readonly Vector2 JuiceMaker = new(600f, -405f);
+    public static readonly Vector2 JuiceMaker = new(582f, -405f);
     public const float JuiceMakerScale = 0.75f;
 
     /// <summary>The glass under the spout (130, 198 of 260 x 300), in the machine's units.</summary>
@@ -106,12 +117,12 @@ public static class CookingLayout
     public const float JuiceTimerScale = 0.75f;
 
     /// <summary>Juice places: a glass stands centred on the place, its coaster below it.</summary>
-    public static readonly ImmutableArray<float> JuicePlaceX = [740f, 828f, 916f];
+    public static readonly ImmutableArray<float> JuicePlaceX = [722f, 810f, 898f];
     public const float JuicePlaceY = -440f;
     public const float JuicePlaceScale = 0.8f;
     public static readonly Vector2 JuiceCoaster = new(0f, -48f);
 
-    public static readonly Vector2 TrashBin = new(885f, -240f);
+    public static readonly Vector2 TrashBin = new(875f, -240f);
     public const float TrashBinScale = 0.8f;
 
     // The HUD strip (hud_strip, 1920 x 130; its lowest 18 units are a shadow on the scene).

@@ -15,6 +15,7 @@ public static class CookingPaths
     public const string Restaurant = "Restaurant";
     public const string Background = "Background";
     public const string Customers = "Customers";
+    public const string Fx = "Fx";
     public const string Counter = "Counter";
     public const string Kitchen = "Kitchen";
     public const string Hud = "Hud";

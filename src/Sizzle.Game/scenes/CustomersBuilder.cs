@@ -50,11 +50,15 @@ internal static class CustomersBuilder
         for (int m = 0; m < Moods.Length; m++)
             figure.moodSprites[m] = Sprites.Get(character + Moods[m]);
         figure.figureImage = Picture(figure.gameObject, figure.moodSprites[0]);
+        // The figure's frame is scaled up for a bigger order box; its picture is shrunk back to native size.
+        float k = CookingLayout.FigureScale;
+        Scale(figure.gameObject, k);
+        figure.figureImage.size /= k;
 
         // The order box: hidden (scale 0) until the customer sits down and the rules open it to 0.7, so its
-        // contents are laid out for that scale.
-        float box = CookingLayout.OrderBoxShownScale;
-        var order = Node(figure.gameObject, "Order", CookingLayout.OrderBox);
+        // contents are laid out for that scale (times the figure's).
+        float box = CookingLayout.OrderBoxShownScale * k;
+        var order = Node(figure.gameObject, "Order", CookingLayout.OrderBox / k);
         order.transform.localScale = Vector3.Zero;
         var bubble = Picture(order, "order_bubble");
         bubble.size *= CookingLayout.BubbleScreenScale / box;

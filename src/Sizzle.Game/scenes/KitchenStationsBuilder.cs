@@ -140,6 +140,7 @@ internal static class KitchenStationsBuilder
             stove.lockSprite = Sprites.Get("stove_locked");
             stove.itemPosition = Node(stove.gameObject, "ItemPosition", CookingLayout.StoveGrate);
             stove.smoke = PictureNode(stove.gameObject, "Smoke", "smoke", CookingLayout.StoveSmoke).gameObject;
+            stove.smoke.AddComponent<Fx.SmokeDrift>();
             stove.smoke.SetActive(false);
             PictureNode(stove.gameObject, "Lock", "stove_locked", Vector2.Zero);
             manager.stoves[i] = stove;

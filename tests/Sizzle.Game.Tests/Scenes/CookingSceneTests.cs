@@ -18,7 +18,7 @@ public sealed class CookingSceneTests
     private static readonly string[] Roots =
     [
         CookingPaths.Sound, CookingPaths.LevelData, CookingPaths.ProductManager, CookingPaths.Restaurant, CookingPaths.Background,
-        CookingPaths.Customers, CookingPaths.Counter, CookingPaths.Kitchen, CookingPaths.Hud,
+        CookingPaths.Customers, CookingPaths.Fx, CookingPaths.Counter, CookingPaths.Kitchen, CookingPaths.Hud,
     ];
 
     /// <summary>Arrays that hold one look for every upgrade number: the glass under the spout and its juice have one.</summary>

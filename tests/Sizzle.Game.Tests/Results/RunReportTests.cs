@@ -1,0 +1,29 @@
+using Sizzle.Platform.Hosting;
+using Sizzle.Game.Scenes;
+
+namespace Sizzle.Game.Tests.Results;
+
+public class RunReportTests
+{
+    private static double Number(string name) => RunReport.TryGetNumber(name, out var v) ? v : double.NaN;
+
+    [Fact]
+    public void The_report_follows_a_level_that_is_played_and_decided()
+    {
+        using var game = FlowGame.Open(new FlowLevel { Orders = [["T1_S"], ["T1_S"]], Coins = 5 });
+
+        game.ServeSteak();
+        game.UntilPanel(PanelPaths.LevelPass);
+
+        Assert.True(RunReport.TryGetText("outcome", out var outcome));
+        Assert.Equal("won", outcome);
+        Assert.True(RunReport.TryGetText("result_panel", out var panel));
+        Assert.Equal("LevelPass", panel);
+        Assert.Equal(5, Number("target"));
+        Assert.True(Number("coins") >= 5);
+        Assert.Equal(1, Number("dishes_served"));
+        Assert.Equal(1, Number("customers_lost"));
+        Assert.Equal(0, Number("items_burnt"));
+        Assert.Equal(0, Number("items_trashed"));
+    }
+}
