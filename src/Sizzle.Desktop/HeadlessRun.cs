@@ -24,7 +24,9 @@ internal static class HeadlessRun
         var stats = new FrameStats();
         var clock = Stopwatch.StartNew();
         host.LoadScene(scene);
-        var bot = o.Autoplay ? new HeadlessAutoplay(host, AutoPlayer.ForGame(o.Seed ?? 0)) : null;
+        var bot = o.Autoplay
+            ? new HeadlessAutoplay(host, AutoPlayer.ForGame(o.Seed ?? 0, new AutoplayPlan { FirstLevel = Math.Min(o.Level ?? 1, 20) }))
+            : null;
         long frames = 0;
         while ((o.Frames < 0 || frames < o.Frames) && !App.QuitRequested)
         {

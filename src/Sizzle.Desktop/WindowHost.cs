@@ -5,6 +5,7 @@ using Sizzle.Desktop.Art;
 using Sizzle.Desktop.Audio;
 using Sizzle.Desktop.Rendering;
 using Sizzle.Game;
+using Sizzle.Game.Bot;
 using Sizzle.Platform.Hosting;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Scenes;
@@ -102,6 +103,9 @@ internal sealed class WindowHost
         if (options.Bench) summary.EmptyFrameMsP50 = EmptyFrames(300);
         Raylib.SetTargetFPS(options.Fps);
         SceneManager.LoadNow(scene);
+        var autoplay = options.Autoplay
+            ? new WindowAutoplay(AutoPlayer.ForGame(options.Seed ?? Environment.TickCount, new AutoplayPlan { FirstLevel = Math.Min(options.Level ?? 1, 20) }))
+            : null;
         var clock = Stopwatch.StartNew();
         long last = Stopwatch.GetTimestamp();
         long frames = 0;
@@ -113,6 +117,7 @@ internal sealed class WindowHost
             last = frameStart;
 
             Controls();
+            autoplay?.BeforeFrame();
             loop.RunFrame(frames == 0 ? 0f : delta);
             audio?.Update();
 
