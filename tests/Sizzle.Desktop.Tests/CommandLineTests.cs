@@ -28,6 +28,20 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new[] { "--balance" }, true, false, 20)]
+    [InlineData(new[] { "--soak" }, false, true, 20)]
+    [InlineData(new[] { "--soak", "3", "--seed", "2" }, false, true, 3)]
+    public void The_bot_runs_are_read(string[] args, bool balance, bool soak, int last)
+    {
+        var o = CommandLine.Parse(args, out var error)!;
+
+        Assert.Null(error);
+        Assert.Equal((balance, soak, last), (o.Balance, o.Soak, o.SoakLastLevel));
+    }
+
+    [Theory]
+    [InlineData("--soak wants a whole number from 1 to 20", "--soak", "0")]
+    [InlineData("--soak wants a whole number from 1 to 20", "--soak", "21")]
     [InlineData("unknown option --wat", "--wat")]
     [InlineData("--frames needs a value", "--frames")]
     [InlineData("--frames wants a whole number", "--frames", "ten")]
