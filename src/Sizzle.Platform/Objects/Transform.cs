@@ -46,10 +46,18 @@ public sealed class Transform : Component
     public Transform GetChild(int index) => children[index];
 
     /// <summary>Local transform as an affine matrix (row vectors).</summary>
-    public Matrix3x2 localMatrix =>
-        Matrix3x2.CreateScale(localScale.X, localScale.Y)
-        * Matrix3x2.CreateRotation(localRotation * (MathF.PI / 180f))
-        * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+    public Matrix3x2 localMatrix
+    {
+        get
+        {
+            // Nearly nothing is rotated: scale and translation alone give the same matrix without the sine and cosine.
+            if (localRotation == 0f)
+                return new Matrix3x2(localScale.X, 0f, 0f, localScale.Y, localPosition.X, localPosition.Y);
+            return Matrix3x2.CreateScale(localScale.X, localScale.Y)
+                * Matrix3x2.CreateRotation(localRotation * (MathF.PI / 180f))
+                * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+        }
+    }
 
     /// <summary>Local-to-canvas matrix.</summary>
     public Matrix3x2 worldMatrix
