@@ -123,7 +123,8 @@ public sealed class SteakhouseView
     public Graphic SourceGraphic(SteakhouseSource source) => sourceImages[(int)source];
 
     /// <summary>Whether a tap on the middle of <paramref name="g"/> would land on it: it is shown and nothing covers it.</summary>
-    public static bool Tappable(Graphic? g) => g != null && g.isActiveAndEnabled && PInput.HitTest(g.CanvasCentre) == g;
+    // (A graphic that takes no taps at all is ruled out before the walk over the whole screen.)
+    public static bool Tappable(Graphic? g) => g != null && g.raycastTarget && g.isActiveAndEnabled && PInput.HitTest(g.CanvasCentre) == g;
 
     public static Vector2 PointOf(Graphic g) => g.CanvasCentre;
 
