@@ -39,11 +39,8 @@ public static class BalanceRun
         return rows;
     }
 
-    /// <summary>What one run of one sub-level came to.</summary>
-    public readonly record struct Run(string Kind, int Target, int Result, bool Won, int Coins, int Errors, float Seconds);
-
     /// <summary>Plays one sub-level at one upgrade number in a fresh host.</summary>
-    public static Run PlayOne(Action prepare, int level, int subLevel, int upgrade, int seed)
+    public static SubLevelRun PlayOne(Action prepare, int level, int subLevel, int upgrade, int seed)
     {
         using var host = new HeadlessHost(seed: seed);
         prepare();
@@ -62,7 +59,7 @@ public static class BalanceRun
             result = tally == null ? 0 : tally.otherRewardReceived;
         }
         int errors = host.Errors + (decided ? 0 : 1);
-        return new Run(kind, LevelOutcome.target, result, LevelOutcome.outcome == "won", LevelOutcome.coins, errors, driver.Frames * host.StepSeconds);
+        return new SubLevelRun(kind, LevelOutcome.target, result, LevelOutcome.outcome == "won", LevelOutcome.coins, errors, driver.Frames * host.StepSeconds);
     }
 
     private static string TargetKind()
