@@ -46,11 +46,17 @@ public static class LevelOutcome
         outcome = null;
         resultPanel = null;
         Reported = null;
-        BeginLevel();
+        ClearCounts();
     }
 
     /// <summary>Called by the level controller when a level starts.</summary>
     public static void BeginLevel()
+    {
+        ClearCounts();
+        RunReport.SetNumber("level", Data.LevelData.currentLevel);
+    }
+
+    private static void ClearCounts()
     {
         coins = 0;
         target = 0;

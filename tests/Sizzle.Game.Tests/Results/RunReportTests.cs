@@ -26,4 +26,12 @@ public class RunReportTests
         Assert.Equal(0, Number("items_burnt"));
         Assert.Equal(0, Number("items_trashed"));
     }
+
+    [Fact]
+    public void The_report_names_the_level_being_played()
+    {
+        using var game = FlowGame.Open(new FlowLevel(), level: 7);
+
+        Assert.Equal(7, Number("level"));
+    }
 }
