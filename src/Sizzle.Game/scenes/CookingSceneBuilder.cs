@@ -21,9 +21,6 @@ public static class CookingSceneBuilder
     /// <summary>The scene's name in the build list.</summary>
     public const string SceneName = "CookingScene";
 
-    /// <summary>Music sits under the effects.</summary>
-    private const float MusicVolume = 0.45f;
-
     /// <summary>Registers the scene's builder under <see cref="SceneName"/>.</summary>
     public static void Register() => SceneManager.Register(SceneName, Build);
 
@@ -32,7 +29,7 @@ public static class CookingSceneBuilder
     {
         // Awake runs in this order: the sound service first (sounds can be asked for from any start), then the
         // level file, which the HUD's side target and the controller's level start read.
-        BuildSound();
+        SoundServiceBuilder.Build();
         var levelData = new GameObject(CookingPaths.LevelData).AddComponent<LevelData>();
         var catalogue = new GameObject(CookingPaths.ProductManager).AddComponent<ProductManagerScr>();
         DishSprites.FillSteakhouse(catalogue);
@@ -46,19 +43,6 @@ public static class CookingSceneBuilder
         KitchenStationsBuilder.Build(new GameObject(CookingPaths.Kitchen), controller);
         controller.uiManager = HudBuilder.Build(new GameObject(CookingPaths.Hud), controller);
         ResultPanelsBuilder.Build(new GameObject(PanelPaths.Root), controller.uiManager);
-    }
-
-    /// <summary>The persistent sound service: music on a looping source of its own, effects as one-shots on the other.</summary>
-    private static void BuildSound()
-    {
-        var go = new GameObject(CookingPaths.Sound);
-        var service = go.AddComponent<SoundManager>();
-        var music = Node(go, "Music", Vector2.Zero);
-        service.bgSound = music.AddComponent<AudioSource>();
-        service.bgSound.loop = true;
-        service.bgSound.volume = MusicVolume;
-        service.otherSound = Node(go, "Effects", Vector2.Zero).AddComponent<AudioSource>();
-        SoundClips.Fill(service);
     }
 
     /// <summary>The level controller and its dispatchers, each on its own object, with their references to the controller.</summary>

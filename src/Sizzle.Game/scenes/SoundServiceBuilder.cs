@@ -7,7 +7,7 @@ using static Sizzle.Game.Scenes.SceneKit;
 namespace Sizzle.Game.Scenes;
 
 /// <summary>
-/// The persistent sound service for scenes that may be the first one opened (the loading screen, the level list):
+/// The persistent sound service, built into every scene that may be the first one opened:
 /// music on a looping source of its own, effects as one-shots on the other. A later scene's copy removes itself.
 /// </summary>
 internal static class SoundServiceBuilder
