@@ -41,6 +41,7 @@ internal sealed class WindowHost
             return 1;
         }
 
+        NativeMemoryTrim.AtStart();
         ProcessState.ResetAll();
         string saveDir = Session.SaveDirectory(options);
         FrameErrors.Sink = Log.Info;
@@ -83,7 +84,6 @@ internal sealed class WindowHost
         Raylib.InitWindow(width, height, "Sizzle");
         if (!Raylib.IsWindowReady())
         {
-            pages.Dispose();
             Console.Error.WriteLine("Sizzle: the window could not be opened (no OpenGL 3.3?). Run with --headless to play without a window.");
             return 1;
         }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.IO.Compression;
 using System.Reflection;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -9,8 +10,10 @@ namespace Sizzle.Desktop.Art;
 
 /// <summary>
 /// The game's sprites on a few atlas textures, so a frame is a handful of draw calls. Built once at load: pack, then
-/// rasterize in parallel straight into the pages (no window needed), then upload on the main thread. Each sprite's <c>hostData</c> becomes its
-/// <see cref="AtlasRegion"/>. A small white block on the first page draws plain rectangles without a texture switch.
+/// draw every sprite in parallel into its own small block and keep it compressed (no window needed), then, with the
+/// window open, make the empty textures and upload sprite by sprite on the main thread. Each sprite's <c>hostData</c>
+/// becomes its <see cref="AtlasRegion"/>. A small white block on the first page draws plain rectangles without a
+/// texture switch.
 /// </summary>
 internal sealed class Atlas : IDisposable
 {
@@ -32,12 +35,12 @@ internal sealed class Atlas : IDisposable
         float scale = MathF.Max(1f, MathF.Min(windowWidth / 1920f, windowHeight / 1080f));
         float largest = 1;
         foreach (var s in sprites) largest = MathF.Max(largest, MathF.Max(s.width, s.height));
-        return MathF.Min(scale, (PageSize - 2 * ShelfPacker.Padding) / largest);
+        return MathF.Min(scale, (PageSize - 2 * SkylinePacker.Padding) / largest);
     }
 
     /// <summary>
-    /// Packs and rasterizes every sprite (in parallel, largest first, straight into native page memory). Needs no
-    /// window, so it can run while the window opens. Throws <see cref="InvalidDataException"/> naming every art file
+    /// Packs and draws every sprite (in parallel, largest first), keeping each one's pixels compressed. Needs no
+    /// window, so it can run before the window opens. Throws <see cref="InvalidDataException"/> naming every art file
     /// that could not be drawn.
     /// </summary>
     public static unsafe AtlasPages Rasterize(Assembly assembly, IReadOnlyList<Sprite> sprites, float scale)
@@ -47,67 +50,85 @@ internal sealed class Atlas : IDisposable
         foreach (var s in sprites) sizes.Add(SvgRasterizer.PixelSize(s, scale));
         sizes.Add((WhiteSize, WhiteSize));
         var heights = new List<int>();
-        var places = ShelfPacker.Pack(sizes, PageSize, heights);
-        var pages = new AtlasPages { Sprites = sprites, Sizes = sizes, Places = places, Heights = heights.ToArray(), Memory = new IntPtr[heights.Count], Scale = scale };
-        try
-        {
-            for (int p = 0; p < heights.Count; p++) pages.Memory[p] = (IntPtr)NativeMemory.AllocZeroed((nuint)PageSize * (nuint)RoundUp4(heights[p]) * 4);
-            var white = places[sprites.Count];
-            FillWhite((byte*)pages.Memory[white.Page], white);
+        var places = SkylinePacker.Pack(sizes, PageSize, heights);
+        var pages = new AtlasPages { Sprites = sprites, Sizes = sizes, Places = places, Heights = heights.ToArray(), Pixels = new byte[sprites.Count][], Scale = scale };
 
-            // The big pictures take longest: start them first.
-            var order = new int[sprites.Count];
-            for (int i = 0; i < order.Length; i++) order[i] = i;
-            Array.Sort(order, (a, b) => { int c = (sizes[b].width * sizes[b].height).CompareTo(sizes[a].width * sizes[a].height); return c != 0 ? c : a.CompareTo(b); });
-            var errors = new string?[sprites.Count];
-            Parallel.For(0, order.Length, k =>
-            {
-                int i = order[k];
-                var place = places[i];
-                string resource = SvgArt.ResourceOf(sprites[i].name);
-                byte* page = (byte*)pages.Memory[place.Page];
-                try
-                {
-                    using Stream stream = assembly.GetManifestResourceStream(resource)
-                        ?? throw new InvalidDataException("the embedded file cannot be opened");
-                    SvgRasterizer.RasterizeInto(stream, sprites[i], scale, page + ((long)place.Y * PageSize + place.X) * 4, PageSize * 4);
-                    Extrude(page, place, sizes[i].width, sizes[i].height);
-                }
-                catch (Exception e) when (e is not OutOfMemoryException)
-                {
-                    errors[i] = resource + ": " + e.Message;
-                }
-            });
-            var failed = new List<string>();
-            foreach (var e in errors) if (e is not null) failed.Add(e);
-            if (failed.Count > 0)
-                throw new InvalidDataException("Art files could not be drawn:" + Environment.NewLine + "  " + string.Join(Environment.NewLine + "  ", failed));
-        }
-        catch
+        // The big pictures take longest: start them first.
+        var order = new int[sprites.Count];
+        for (int i = 0; i < order.Length; i++) order[i] = i;
+        Array.Sort(order, (a, b) => { int c = (sizes[b].width * sizes[b].height).CompareTo(sizes[a].width * sizes[a].height); return c != 0 ? c : a.CompareTo(b); });
+        var errors = new string?[sprites.Count];
+        Parallel.For(0, order.Length, k =>
         {
-            pages.Dispose();
-            throw;
-        }
+            int i = order[k];
+            string resource = SvgArt.ResourceOf(sprites[i].name);
+            var (w, h) = sizes[i];
+            int blockWidth = w + 2, blockHeight = h + 2;
+            int bytes = blockWidth * blockHeight * 4;
+            byte* block = (byte*)NativeMemory.AllocZeroed((nuint)bytes);
+            try
+            {
+                using Stream stream = assembly.GetManifestResourceStream(resource)
+                    ?? throw new InvalidDataException("the embedded file cannot be opened");
+                SvgRasterizer.RasterizeInto(stream, sprites[i], scale, block + (blockWidth + 1) * 4, blockWidth * 4);
+                Extrude(block, w, h);
+                pages.Pixels[i] = Deflate(new ReadOnlySpan<byte>(block, bytes));
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                errors[i] = resource + ": " + e.Message;
+            }
+            finally
+            {
+                NativeMemory.Free(block);
+            }
+        });
+        var failed = new List<string>();
+        foreach (var e in errors) if (e is not null) failed.Add(e);
+        if (failed.Count > 0)
+            throw new InvalidDataException("Art files could not be drawn:" + Environment.NewLine + "  " + string.Join(Environment.NewLine + "  ", failed));
         pages.Seconds = clock.Elapsed.TotalSeconds;
         return pages;
     }
 
-    /// <summary>Uploads rasterized pages as textures (main thread, with the window open), frees them, and points every sprite at its region.</summary>
+    /// <summary>
+    /// Makes the atlas textures (main thread, with the window open), uploads every sprite into its place, dropping
+    /// its compressed pixels as it goes, and points every sprite at its region.
+    /// </summary>
     public static unsafe Atlas Upload(AtlasPages pages)
     {
         var atlas = new Atlas { RasterizeSeconds = pages.Seconds };
         var clock = Stopwatch.StartNew();
+        var sprites = pages.Sprites;
+        int largest = (WhiteSize + 2) * (WhiteSize + 2) * 4;
+        for (int i = 0; i < sprites.Count; i++) largest = Math.Max(largest, (pages.Sizes[i].width + 2) * (pages.Sizes[i].height + 2) * 4);
+        byte* block = (byte*)NativeMemory.Alloc((nuint)largest);
         try
         {
-            for (int p = 0; p < pages.Heights.Length; p++) atlas.textures.Add(Upload((byte*)pages.Memory[p], PageSize, RoundUp4(pages.Heights[p])));
+            for (int p = 0; p < pages.Heights.Length; p++) atlas.textures.Add(EmptyTexture(PageSize, RoundUp4(pages.Heights[p])));
+            for (int i = 0; i < sprites.Count; i++)
+            {
+                var (w, h) = pages.Sizes[i];
+                var pixels = new Span<byte>(block, (w + 2) * (h + 2) * 4);
+                Inflate(pages.Pixels[i]!, pixels);
+                pages.Pixels[i] = null;
+                Put(atlas.textures[pages.Places[i].Page], pages.Places[i], w, h, block);
+            }
+            var white = pages.Places[sprites.Count];
+            new Span<byte>(block, (WhiteSize + 2) * (WhiteSize + 2) * 4).Fill(255);
+            Put(atlas.textures[white.Page], white, WhiteSize, WhiteSize, block);
+        }
+        catch
+        {
+            atlas.Dispose();
+            throw;
         }
         finally
         {
-            pages.Dispose();
+            NativeMemory.Free(block);
         }
-        var sprites = pages.Sprites;
-        var white = pages.Places[sprites.Count];
-        atlas.White = Region(atlas.textures[white.Page], white, WhiteSize, WhiteSize, inset: 1.5f);
+        var whitePlace = pages.Places[sprites.Count];
+        atlas.White = Region(atlas.textures[whitePlace.Page], whitePlace, WhiteSize, WhiteSize, inset: 1.5f);
         for (int i = 0; i < sprites.Count; i++)
             sprites[i].hostData = Region(atlas.textures[pages.Places[i].Page], pages.Places[i], pages.Sizes[i].width, pages.Sizes[i].height, inset: 0);
         atlas.SpriteCount = sprites.Count;
@@ -121,36 +142,50 @@ internal sealed class Atlas : IDisposable
     private static AtlasRegion Region(Texture2D t, AtlasPlacement p, int w, int h, float inset) =>
         new(t.Id, (p.X + inset) / t.Width, (p.Y + inset) / t.Height, (p.X + w - inset) / t.Width, (p.Y + h - inset) / t.Height);
 
-    private static unsafe void FillWhite(byte* page, AtlasPlacement p)
+    /// <summary>
+    /// Repeats a sprite's edge pixels one step outwards into the edge of its block (the sprite sits at (1, 1) of a
+    /// (w + 2) x (h + 2) block), so filtering at its border stays inside it.
+    /// </summary>
+    private static unsafe void Extrude(byte* block, int w, int h)
     {
-        for (int y = -1; y <= WhiteSize; y++)
-            new Span<byte>(page + ((long)(p.Y + y) * PageSize + p.X - 1) * 4, (WhiteSize + 2) * 4).Fill(255);
-    }
-
-    /// <summary>Repeats a sprite's edge pixels one step outwards, so filtering at its border stays inside it.</summary>
-    private static unsafe void Extrude(byte* page, AtlasPlacement p, int w, int h)
-    {
-        long stride = PageSize * 4;
-        byte* first = page + (p.Y * stride) + (p.X - 1) * 4;
+        long stride = (w + 2) * 4;
+        byte* first = block + stride;
         for (int y = 0; y < h; y++)
         {
             byte* row = first + y * stride;
             *(uint*)row = *(uint*)(row + 4);
             *(uint*)(row + (w + 1) * 4) = *(uint*)(row + w * 4);
         }
-        long rowBytes = (w + 2) * 4;
-        Buffer.MemoryCopy(first, first - stride, rowBytes, rowBytes);
-        Buffer.MemoryCopy(first + (h - 1) * stride, first + h * stride, rowBytes, rowBytes);
+        Buffer.MemoryCopy(first, block, stride, stride);
+        Buffer.MemoryCopy(first + (h - 1) * stride, first + h * stride, stride, stride);
     }
 
-    private static unsafe Texture2D Upload(byte* pixels, int width, int height)
+    private static byte[] Deflate(ReadOnlySpan<byte> pixels)
     {
-        var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        var texture = Raylib.LoadTextureFromImage(image);
+        var packed = new MemoryStream(pixels.Length / 16 + 64);
+        using (var deflate = new DeflateStream(packed, CompressionLevel.Fastest, leaveOpen: true)) deflate.Write(pixels);
+        return packed.ToArray();
+    }
+
+    private static void Inflate(byte[] packed, Span<byte> pixels)
+    {
+        using var inflate = new DeflateStream(new MemoryStream(packed, writable: false), CompressionMode.Decompress);
+        inflate.ReadExactly(pixels);
+    }
+
+    private static unsafe Texture2D EmptyTexture(int width, int height)
+    {
+        uint id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (id == 0) throw new InvalidOperationException($"A {width}x{height} atlas texture could not be made.");
+        var texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
+
+    /// <summary>Uploads a sprite's block, edge included, to its place.</summary>
+    private static unsafe void Put(Texture2D texture, AtlasPlacement p, int w, int h, byte* block) =>
+        Raylib.UpdateTextureRec(texture, new Rectangle(p.X - 1, p.Y - 1, w + 2, h + 2), block);
 
     public void Dispose()
     {

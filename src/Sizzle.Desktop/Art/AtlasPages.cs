@@ -1,27 +1,20 @@
-using System.Runtime.InteropServices;
 using Sizzle.Platform.Media;
 
 namespace Sizzle.Desktop.Art;
 
-/// <summary>Rasterized atlas pages waiting for upload: native RGBA memory (freed on dispose), and where each sprite went.</summary>
-internal sealed unsafe class AtlasPages : IDisposable
+/// <summary>
+/// The art drawn and packed, waiting for upload: where each sprite goes and its pixels, compressed (vector art
+/// shrinks about twentyfold), so no full-size copy of the atlas exists beside the textures it is uploaded into.
+/// </summary>
+internal sealed class AtlasPages
 {
     public required IReadOnlyList<Sprite> Sprites { get; init; }
     /// <summary>Per sprite, then the white block last: pixel sizes and places.</summary>
     public required List<(int width, int height)> Sizes { get; init; }
     public required AtlasPlacement[] Places { get; init; }
     public required int[] Heights { get; init; }
-    public required IntPtr[] Memory { get; init; }
+    /// <summary>Per sprite: its RGBA pixels with the one-pixel edge around them, deflated; dropped once uploaded.</summary>
+    public required byte[]?[] Pixels { get; init; }
     public float Scale { get; init; }
     public double Seconds { get; set; }
-
-    public void Dispose()
-    {
-        for (int i = 0; i < Memory.Length; i++)
-        {
-            if (Memory[i] == IntPtr.Zero) continue;
-            NativeMemory.Free((void*)Memory[i]);
-            Memory[i] = IntPtr.Zero;
-        }
-    }
 }

@@ -45,19 +45,23 @@ internal static class SvgRasterizer
         if (cull.Width <= 0 || cull.Height <= 0) throw new InvalidDataException("the drawing is empty");
 
         var (width, height) = PixelSize(sprite, scale);
-        // Skia's surfaces are premultiplied; read back unpremultiplied RGBA for Raylib's default blending.
+        // Skia draws premultiplied, straight into the target; then it is unpremultiplied in place for Raylib's
+        // default blending (the same conversion a read-back from a surface of its own does).
         var drawInfo = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(drawInfo) ?? throw new InvalidDataException($"cannot make a {width}x{height} surface");
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
-        canvas.Scale(width / cull.Width, height / cull.Height);
-        canvas.Translate(-cull.Left, -cull.Top);
-        canvas.DrawPicture(picture);
-        canvas.Flush();
+        using (var surface = SKSurface.Create(drawInfo, (IntPtr)target, strideBytes) ?? throw new InvalidDataException($"cannot draw a {width}x{height} picture"))
+        {
+            var canvas = surface.Canvas;
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(width / cull.Width, height / cull.Height);
+            canvas.Translate(-cull.Left, -cull.Top);
+            canvas.DrawPicture(picture);
+            canvas.Flush();
+        }
 
         var readInfo = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        if (!surface.ReadPixels(readInfo, (IntPtr)target, strideBytes, 0, 0))
-            throw new InvalidDataException("the pixels cannot be read back");
+        using var drawn = new SKPixmap(drawInfo, (IntPtr)target, strideBytes);
+        if (!drawn.ReadPixels(readInfo, (IntPtr)target, strideBytes, 0, 0))
+            throw new InvalidDataException("the pixels cannot be unpremultiplied");
         BleedIntoClear(target, width, height, strideBytes);
     }
 

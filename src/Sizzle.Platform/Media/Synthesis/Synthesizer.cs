@@ -51,8 +51,14 @@ public static class Synthesizer
             RenderInParallel(recipe, units, mix, beat);
         else
         {
+            var pool = new ChunkPool();
             foreach (Unit unit in units)
-                Add(mix, RenderUnit(recipe, unit, beat), unit.Start, music);
+            {
+                var buffer = new SampleBuffer(unit.Length, pool);
+                RenderUnit(recipe, unit, beat, buffer);
+                buffer.AddInto(mix, unit.Start, music);
+                buffer.Release();
+            }
         }
 
         if (!music && recipe.Length.HasValue)
@@ -120,9 +126,8 @@ public static class Synthesizer
         return units;
     }
 
-    private static float[] RenderUnit(SoundRecipe recipe, Unit unit, double beat)
+    private static void RenderUnit(SoundRecipe recipe, Unit unit, double beat, SampleBuffer buffer)
     {
-        float[] buffer = new float[unit.Length];
         if (unit.Track < 0)
         {
             for (int l = unit.From; l < unit.To; l++)
@@ -131,7 +136,7 @@ public static class Synthesizer
                 double frequency = layer.Frequency ?? Pitch.ToFrequency(60);
                 VoiceRenderer.Render(layer, buffer, unit.Start, 0, layer.Duration ?? 0, frequency, layer.Volume, Seed(layer.Seed, l, 0));
             }
-            return buffer;
+            return;
         }
 
         TrackRecipe track = recipe.Tracks[unit.Track];
@@ -148,35 +153,87 @@ public static class Synthesizer
                 VoiceRenderer.Render(layer, buffer, unit.Start, start, layer.Duration ?? held, frequency, gain, Seed(layer.Seed, l, n + 1));
             }
         }
-        return buffer;
     }
 
     // Units render side by side but are summed strictly in plan order, so float rounding, and
-    // with it every sample, is the same on every run.
+    // with it every sample, is the same on every run. A worker takes the next unit only while
+    // fewer units than cores are rendering or waiting to be summed, counted over every piece
+    // rendering at once, so the memory this takes stays a few units' worth however many long
+    // pieces render together; a unit's chunks are reused as soon as it is summed.
+    private static readonly object UnitGate = new();
+    private static readonly ChunkPool SharedChunks = new();
+    private static int unitsInFlight, piecesRendering;
+
     private static void RenderInParallel(SoundRecipe recipe, List<Unit> units, float[] mix, double beat)
     {
-        var finished = new float[]?[units.Count];
-        int next = 0;
-        var sync = new object();
-        Parallel.For(0, units.Count, u =>
+        int limit = Environment.ProcessorCount;
+        int workers = Math.Min(limit, units.Count);
+        ChunkPool pool = SharedChunks;
+        var finished = new SampleBuffer?[units.Count];
+        int claimed = 0, summed = 0;
+        bool failed = false;
+        lock (UnitGate)
+            piecesRendering++;
+        try
         {
-            float[] buffer = RenderUnit(recipe, units[u], beat);
-            lock (sync)
+            Parallel.For(0, workers, _ =>
             {
-                finished[u] = buffer;
-                while (next < units.Count && finished[next] is float[] ready)
+                while (true)
                 {
-                    Add(mix, ready, units[next].Start, wrap: true);
-                    finished[next] = null;
-                    next++;
+                    int u;
+                    lock (UnitGate)
+                    {
+                        while (!failed && claimed < units.Count && unitsInFlight >= limit)
+                            Monitor.Wait(UnitGate);
+                        if (failed || claimed == units.Count)
+                            return;
+                        u = claimed++;
+                        unitsInFlight++;
+                    }
+                    var buffer = new SampleBuffer(units[u].Length, pool);
+                    try
+                    {
+                        RenderUnit(recipe, units[u], beat, buffer);
+                    }
+                    catch
+                    {
+                        lock (UnitGate)
+                            failed = true;
+                        throw;
+                    }
+                    lock (UnitGate)
+                    {
+                        finished[u] = buffer;
+                        while (summed < units.Count && finished[summed] is SampleBuffer ready)
+                        {
+                            ready.AddInto(mix, units[summed].Start, wrap: true);
+                            ready.Release();
+                            finished[summed] = null;
+                            summed++;
+                            unitsInFlight--;
+                        }
+                        Monitor.PulseAll(UnitGate);
+                    }
                 }
+            });
+        }
+        finally
+        {
+            // After a failure, units claimed but never summed give their places back.
+            lock (UnitGate)
+            {
+                unitsInFlight -= claimed - summed;
+                // The last piece to finish lets the spare chunks go.
+                if (--piecesRendering == 0)
+                    pool.Clear();
+                Monitor.PulseAll(UnitGate);
             }
-        });
+        }
     }
 
     // Adds a unit's buffer at its place; music carries what runs past the end round to the start.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Add(float[] mix, float[] buffer, int start, bool wrap)
+    internal static void Add(float[] mix, ReadOnlySpan<float> buffer, int start, bool wrap)
     {
         int at = start;
         int done = 0;
@@ -190,7 +247,7 @@ public static class Synthesizer
             }
             int n = Math.Min(buffer.Length - done, mix.Length - at);
             Span<float> into = mix.AsSpan(at, n);
-            ReadOnlySpan<float> from = buffer.AsSpan(done, n);
+            ReadOnlySpan<float> from = buffer.Slice(done, n);
             for (int i = 0; i < n; i++)
                 into[i] += from[i];
             done += n;

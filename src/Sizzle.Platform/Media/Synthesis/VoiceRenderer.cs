@@ -23,7 +23,7 @@ internal static class VoiceRenderer
     /// <paramref name="targetStart"/> of the sound. Samples beyond the target are dropped.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Render(LayerRecipe layer, float[] target, int targetStart, double startSeconds, double gate, double noteFrequency, double gain, uint seed)
+    public static void Render(LayerRecipe layer, SampleBuffer target, int targetStart, double startSeconds, double gate, double noteFrequency, double gain, uint seed)
     {
         if (gain <= 0)
             return;
@@ -113,11 +113,14 @@ internal static class VoiceRenderer
                     source[k] = filters.LowPass(source[k], lowA, poles);
             }
 
-            Span<float> into = target.AsSpan(index, n);
-            for (int k = 0; k < into.Length; k++)
+            for (int k = 0; k < n;)
             {
-                into[k] += (float)(source[k] * level);
-                level += levelStep;
+                Span<float> into = target.Run(index + k, n - k);
+                for (int j = 0; j < into.Length; j++, k++)
+                {
+                    into[j] += (float)(source[k] * level);
+                    level += levelStep;
+                }
             }
             index += n;
         }
