@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SkiaSharp;
 using Sizzle.Platform.Services;
@@ -14,6 +15,7 @@ internal sealed class FontSet : IDisposable
     /// <summary>Every code point the game's texts use beyond ASCII.</summary>
     public const string Extra = "×–—‘’“”…•·°éèêëàâäçîïôöûüùñÉ★☆€£→←✓";
 
+    private const int GlyphPadding = 4;
     private readonly List<Font> fonts = new();
     private readonly List<bool> owned = new();
     private readonly Dictionary<int, GlyphRef> glyphs = new();
@@ -88,22 +90,87 @@ internal sealed class FontSet : IDisposable
             fixed (byte* p = bytes) stream.Read((IntPtr)p, bytes.Length);
         }
         var cps = codepoints.ToArray();
-        Font font;
+        GlyphInfo* glyphs;
         fixed (byte* data = bytes)
         fixed (int* cp = cps)
-        fixed (byte* type = ".ttf\0"u8)
         {
-            font = Raylib.LoadFontFromMemory((sbyte*)type, data, bytes.Length, pixelSize, cp, cps.Length);
+            glyphs = Raylib.LoadFontData(data, bytes.Length, pixelSize, cp, cps.Length, FontType.Default);
         }
-        if (font.GlyphCount == 0 || font.Texture.Id == 0)
+        if (glyphs == null)
             throw new InvalidDataException($"The font {face.FamilyName} could not be loaded.");
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
+        // What LoadFontFromMemory does, but with the mipmaps made here: the driver's own mipmap pass costs more time
+        // and memory than the whole font. Text is drawn from the atlas alone, so the glyphs' own images go.
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, cps.Length, pixelSize, GlyphPadding, 0);
+        for (int i = 0; i < cps.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        var texture = MipmappedTexture(atlas);
+        Raylib.UnloadImage(atlas);
+        var font = new Font { BaseSize = pixelSize, GlyphCount = cps.Length, GlyphPadding = GlyphPadding, Texture = texture, Recs = recs, Glyphs = glyphs };
+        if (texture.Id == 0)
+        {
+            Raylib.UnloadFont(font);
+            throw new InvalidDataException($"The font {face.FamilyName} could not be loaded.");
+        }
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        font.Texture = texture;
         fonts.Add(font);
         owned.Add(true);
         Index(fonts.Count - 1, codepoints);
+    }
+
+    /// <summary>
+    /// Uploads a gray-alpha atlas with its whole chain of mipmaps, each level the rounded mean of 2 x 2 pixels of the
+    /// one above (at an edge of one pixel, of the pixels there are).
+    /// </summary>
+    private static unsafe Texture2D MipmappedTexture(Image atlas)
+    {
+        const int Bytes = 2;
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha)
+        {
+            var plain = Raylib.LoadTextureFromImage(atlas);
+            Raylib.GenTextureMipmaps(ref plain);
+            return plain;
+        }
+        int levels = 1, total = 0;
+        for (int w = atlas.Width, h = atlas.Height; ; levels++)
+        {
+            total += w * h * Bytes;
+            if (w == 1 && h == 1) break;
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+        }
+        byte* chain = (byte*)NativeMemory.Alloc((nuint)total);
+        try
+        {
+            Buffer.MemoryCopy(atlas.Data, chain, total, atlas.Width * atlas.Height * Bytes);
+            byte* from = chain;
+            for (int w = atlas.Width, h = atlas.Height; w > 1 || h > 1;)
+            {
+                int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
+                byte* to = from + w * h * Bytes;
+                for (int y = 0; y < nh; y++)
+                {
+                    byte* top = from + 2 * y * w * Bytes, bottom = from + Math.Min(2 * y + 1, h - 1) * w * Bytes;
+                    for (int x = 0; x < nw; x++)
+                    {
+                        int left = 2 * x * Bytes, right = Math.Min(2 * x + 1, w - 1) * Bytes;
+                        for (int c = 0; c < Bytes; c++)
+                            to[(y * nw + x) * Bytes + c] = (byte)((top[left + c] + top[right + c] + bottom[left + c] + bottom[right + c] + 2) >> 2);
+                    }
+                }
+                from = to;
+                (w, h) = (nw, nh);
+            }
+            var image = new Image { Data = chain, Width = atlas.Width, Height = atlas.Height, Mipmaps = levels, Format = atlas.Format };
+            return Raylib.LoadTextureFromImage(image);
+        }
+        finally
+        {
+            NativeMemory.Free(chain);
+        }
     }
 
     private unsafe void Index(int fontIndex, List<int> codepoints)
