@@ -176,7 +176,7 @@ internal sealed class Atlas : IDisposable
     private static unsafe Texture2D EmptyTexture(int width, int height)
     {
         uint id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-        if (id == 0) throw new InvalidOperationException($"A {width}x{height} atlas texture could not be made.");
+        if (id == 0) Log.Info($"Art: a {width}x{height} atlas texture could not be made; the sprites on it will not show.");
         var texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
@@ -184,8 +184,10 @@ internal sealed class Atlas : IDisposable
     }
 
     /// <summary>Uploads a sprite's block, edge included, to its place.</summary>
-    private static unsafe void Put(Texture2D texture, AtlasPlacement p, int w, int h, byte* block) =>
-        Raylib.UpdateTextureRec(texture, new Rectangle(p.X - 1, p.Y - 1, w + 2, h + 2), block);
+    private static unsafe void Put(Texture2D texture, AtlasPlacement p, int w, int h, byte* block)
+    {
+        if (texture.Id != 0) Raylib.UpdateTextureRec(texture, new Rectangle(p.X - 1, p.Y - 1, w + 2, h + 2), block);
+    }
 
     public void Dispose()
     {
