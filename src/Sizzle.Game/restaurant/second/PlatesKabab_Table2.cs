@@ -1,23 +1,6 @@
-using Sizzle.Game.Restaurant;
-using Sizzle.Platform.Objects;
-
 namespace Sizzle.Game.Restaurant.Second;
 
 /// <summary>The kabab plate: the kabab, then mixed and tomato salad in either order, the salads beneath.</summary>
-public class PlatesKabab_Table2 : PlatesScr
+public class PlatesKabab_Table2 : SaladPlate_Table2
 {
-    protected override void Start() => StartPlate();
-
-    // Serving by tap and the squash come with the street-food counter's own work.
-    public override void ReceivedItem(GameObject obj)
-    {
-        var addOn = obj.GetComponent<ItemAddOnScr>();
-        if (addOn == null) return;
-        HangUnderItemPlace(obj);
-        isFree = false;
-        StationKit.ShowSprite(obj, StationKit.Pick(addOn.plateSprite, StationKit.ReadUpgrade(obj.name)), true);
-        if (addOn is Item_MixSalad_Table2 || addOn is Item_TomatoSalad_Table2) obj.transform.SetAsFirstSibling();
-        Land(obj, 0.2f);
-        obj.transform.localScale = System.Numerics.Vector3.One;
-    }
 }
