@@ -37,14 +37,7 @@ internal sealed class BotKitchen : IDisposable
         BotGame.Prepare();
         var file = LevelFileFixture.Valid();
         var record = LevelFileFixture.Record(file, level, 1);
-        var list = new JsonArray();
-        foreach (var order in orders)
-        {
-            var ids = new JsonArray();
-            foreach (var id in order) ids.Add(id);
-            list.Add(ids);
-        }
-        record["Customers"] = list;
+        record["Customers"] = LevelFileFixture.Customers(orders);
         record["Time"] = time;
         record["Customer Time"] = customerTime;
         record["Coins"] = coins;

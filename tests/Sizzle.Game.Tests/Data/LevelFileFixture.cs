@@ -39,6 +39,19 @@ internal static class LevelFileFixture
         return orders;
     }
 
+    /// <summary>A "Customers" array from orders of item ids.</summary>
+    public static JsonArray Customers(IEnumerable<string[]> orders)
+    {
+        var list = new JsonArray();
+        foreach (var order in orders)
+        {
+            var ids = new JsonArray();
+            foreach (var id in order) ids.Add(id);
+            list.Add(ids);
+        }
+        return list;
+    }
+
     public static JsonArray Levels(JsonObject file) => file["Levels List"]!.AsArray();
 
     public static JsonObject Level(JsonObject file, int level) => Levels(file)[level]!.AsObject();

@@ -91,13 +91,7 @@ internal sealed class StationsFixture : IDisposable
     {
         var file = LevelFileFixture.Valid();
         var record = LevelFileFixture.Record(file, level, 1);
-        var list = new JsonArray();
-        foreach (var order in orders)
-        {
-            var ids = new JsonArray();
-            foreach (var id in order) ids.Add(id);
-            list.Add(ids);
-        }
+        var list = LevelFileFixture.Customers(orders);
         record["Customers"] = list;
         record["Customer Time"] = 300;
         record["Side Target Number"] = sideTarget;

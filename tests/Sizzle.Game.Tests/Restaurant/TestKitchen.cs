@@ -74,14 +74,7 @@ internal sealed class TestKitchen : IDisposable
     {
         var file = LevelFileFixture.Valid();
         var record = LevelFileFixture.Record(file, 1, 1);
-        var orders = new JsonArray();
-        foreach (var order in level.Orders)
-        {
-            var ids = new JsonArray();
-            foreach (var id in order)
-                ids.Add(id);
-            orders.Add(ids);
-        }
+        var orders = LevelFileFixture.Customers(level.Orders);
         record["Customers"] = orders;
         record["Time"] = level.Time;
         record["Customer Time"] = level.CustomerTime;

@@ -73,14 +73,7 @@ internal sealed class FlowGame : IDisposable
     private static string LevelFile(FlowLevel level, int number)
     {
         var file = LevelFileFixture.Valid();
-        var orders = new JsonArray();
-        foreach (var order in level.Orders)
-        {
-            var ids = new JsonArray();
-            foreach (var id in order)
-                ids.Add(id);
-            orders.Add(ids);
-        }
+        var orders = LevelFileFixture.Customers(level.Orders);
         for (int sub = 1; sub <= 3; sub++)
         {
             var record = LevelFileFixture.Record(file, number, sub);
