@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Sizzle.Game.Data;
 using Sizzle.Game.Bot;
 using Sizzle.Platform.Hosting;
 using Sizzle.Platform.Scenes;
@@ -25,7 +26,7 @@ internal static class HeadlessRun
         var clock = Stopwatch.StartNew();
         host.LoadScene(scene);
         var bot = o.Autoplay
-            ? new HeadlessAutoplay(host, AutoPlayer.ForGame(o.Seed ?? 0, new AutoplayPlan { FirstLevel = Math.Min(o.Level ?? 1, 20) }))
+            ? new HeadlessAutoplay(host, AutoPlayer.ForGame(o.Seed ?? 0, new AutoplayPlan { FirstLevel = Math.Min(o.Level ?? 1, Restaurants.LastFirstRestaurantLevel) }))
             : null;
         long frames = 0;
         while ((o.Frames < 0 || frames < o.Frames) && !App.QuitRequested)

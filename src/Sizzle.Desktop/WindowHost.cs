@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using Sizzle.Game.Data;
 using Sizzle.Desktop.Art;
 using Sizzle.Desktop.Audio;
 using Sizzle.Desktop.Rendering;
@@ -104,7 +105,7 @@ internal sealed class WindowHost
         Raylib.SetTargetFPS(options.Fps);
         SceneManager.LoadNow(scene);
         var autoplay = options.Autoplay
-            ? new WindowAutoplay(AutoPlayer.ForGame(options.Seed ?? Environment.TickCount, new AutoplayPlan { FirstLevel = Math.Min(options.Level ?? 1, 20) }))
+            ? new WindowAutoplay(AutoPlayer.ForGame(options.Seed ?? Environment.TickCount, new AutoplayPlan { FirstLevel = Math.Min(options.Level ?? 1, Restaurants.LastFirstRestaurantLevel) }))
             : null;
         var clock = Stopwatch.StartNew();
         long last = Stopwatch.GetTimestamp();

@@ -9,7 +9,7 @@ namespace Sizzle.Game;
 public static class GameScenes
 {
     /// <summary>The build list, in build-index order.</summary>
-    public static readonly string[] BuildList = ["privacy_policy_scene", "1Main", "LoadingScene", "2LevelSelection", "CookingScene", "CookingTable2"];
+    public static readonly string[] BuildList = SceneNames.BuildList;
 
     /// <summary>The scene a host starts in when none is asked for.</summary>
     public static string DefaultScene => DevShowcaseScene.Name;

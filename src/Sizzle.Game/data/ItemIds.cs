@@ -52,10 +52,7 @@ public static class ItemIds
         T2_D1, T2_E1, T2_F1, T2_G1,
     });
 
-    /// <summary>The last level of the steakhouse; every level above it is played at the street-food counter.</summary>
-    public const int LastFirstRestaurantLevel = 20;
-
     /// <summary>The dishes of the restaurant that plays <paramref name="level"/>.</summary>
     public static IReadOnlyList<string> ForLevel(int level) =>
-        level > LastFirstRestaurantLevel ? SecondRestaurant : FirstRestaurant;
+        Restaurants.IsSecond(level) ? SecondRestaurant : FirstRestaurant;
 }

@@ -111,7 +111,7 @@ public class ProductManagerScr : Behaviour
     /// <summary>Fills the recipe lists of the current restaurant (level above 20: the street-food counter). Called once, at creation.</summary>
     public void SetIngredients()
     {
-        secondRestaurant = LevelData.currentLevel > ItemIds.LastFirstRestaurantLevel;
+        secondRestaurant = Restaurants.IsSecond(LevelData.currentLevel);
         matchOrder.Clear();
         matchRecipes.Clear();
         const string P = GameConstants.plate;

@@ -15,10 +15,7 @@ internal static class StationKit
     /// <summary>Highest upgrade number; every table and sprite array has three entries.</summary>
     private const int MaxUpgrade = 2;
 
-    /// <summary>The level number above which the second restaurant is played.</summary>
-    public const int LastFirstRestaurantLevel = 20;
-
-    public static bool IsFirstRestaurant => LevelData.currentLevel <= LastFirstRestaurantLevel;
+    public static bool IsFirstRestaurant => !Restaurants.IsSecond(LevelData.currentLevel);
 
     /// <summary>The station's saved upgrade number (absent: 0), kept inside 0 to 2 so a damaged save cannot break a level.</summary>
     public static int ReadUpgrade(string stationName) =>

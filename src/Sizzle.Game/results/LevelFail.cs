@@ -48,7 +48,7 @@ public class LevelFail : Behaviour
     public void OnClickMapButton()
     {
         LoadingScene.SceneNumber = 0;
-        SceneManager.LoadScene("LoadingScene");
+        SceneManager.LoadScene(SceneNames.Loading);
         uiManager.StartGame();
         SoundManager.sound.ButtonSound();
     }
@@ -60,7 +60,7 @@ public class LevelFail : Behaviour
         Log.Info("current life : " + Num(life));
         if (life <= 0)
         {
-            SceneManager.LoadScene("2LevelSelection");
+            SceneManager.LoadScene(SceneNames.LevelSelection);
         }
         else
         {

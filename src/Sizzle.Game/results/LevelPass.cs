@@ -86,7 +86,7 @@ public class LevelPass : Behaviour
     /// <summary>Next: on to the level map.</summary>
     public void NextBtn()
     {
-        SceneManager.LoadScene("2LevelSelection");
+        SceneManager.LoadScene(SceneNames.LevelSelection);
         uiManager.StartGame();
         SoundManager.sound.ButtonSound();
     }

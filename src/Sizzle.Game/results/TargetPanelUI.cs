@@ -36,7 +36,6 @@ public class TargetPanelUI : Behaviour
     /// <summary>Levels up to this one keep the upgrade shop shut, until more than this many levels have been played.</summary>
     private const int UpgradeShopFrom = 3;
 
-    private const int FirstSecondRestaurantLevel = 21;
 
     /// <summary>The show step: fills the panel for <see cref="LevelData.currentLevel"/>.</summary>
     protected override void OnEnable()
@@ -124,13 +123,13 @@ public class TargetPanelUI : Behaviour
             Log.Info("No energy left to start level " + Num(LevelData.currentLevel));
             return;
         }
-        SceneManager.LoadScene(LevelData.currentLevel >= FirstSecondRestaurantLevel ? "CookingTable2" : "CookingScene");
+        SceneManager.LoadScene(Restaurants.SceneFor(LevelData.currentLevel));
     }
 
     /// <summary>Upgrade: the upgrade shop of the chosen level's restaurant.</summary>
     public void OnClickUpgradeButton()
     {
-        if (LevelData.currentLevel >= FirstSecondRestaurantLevel)
+        if (Restaurants.IsSecond(LevelData.currentLevel))
             upgradePanelTable2.SetActive(true);
         else
             upgradePanelTable1.SetActive(true);

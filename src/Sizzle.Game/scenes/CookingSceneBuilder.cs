@@ -19,7 +19,7 @@ namespace Sizzle.Game.Scenes;
 public static class CookingSceneBuilder
 {
     /// <summary>The scene's name in the build list.</summary>
-    public const string SceneName = "CookingScene";
+    public const string SceneName = SceneNames.Cooking;
 
     /// <summary>Registers the scene's builder under <see cref="SceneName"/>.</summary>
     public static void Register() => SceneManager.Register(SceneName, Build);

@@ -14,7 +14,7 @@ namespace Sizzle.Game.Scenes;
 /// </summary>
 public static class LevelSelectionStandInBuilder
 {
-    public const string SceneName = "2LevelSelection";
+    public const string SceneName = SceneNames.LevelSelection;
 
     public const string Root = "LevelList";
 

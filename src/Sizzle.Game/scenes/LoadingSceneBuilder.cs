@@ -11,7 +11,7 @@ namespace Sizzle.Game.Scenes;
 /// <summary>Builds "LoadingScene": the dimmed steakhouse, the game's name, the loading bar with its percentage, and a tip.</summary>
 public static class LoadingSceneBuilder
 {
-    public const string SceneName = "LoadingScene";
+    public const string SceneName = SceneNames.Loading;
 
     public const string Root = "Loading";
     public const string Bar = "Loading/Bar";

@@ -29,7 +29,6 @@ public static class ResultPanelsBuilder
     private static readonly Vector2 SmallClose = new(335f, 115f);
 
     private const float PauseGrowSeconds = 0.4f;
-    private const string MainMenuScene = "1Main";
 
     /// <summary>Builds the panels under <paramref name="root"/> (a root object drawn last) for the hub <paramref name="ui"/> of the scene's HUD.</summary>
     public static void Build(GameObject root, UiManagerScr ui)
@@ -168,7 +167,7 @@ public static class ResultPanelsBuilder
         var menu = BigButton(window, "MainMenu", "button_red", new Vector2(SmallButtonX, SmallButtonY), SmallButtonScale, "Menu", "icon_home",
             ui.PlayButtonSound, exit.OnClickExitButton);
         // The main menu is a scene of its own that may not be in this build yet.
-        menu.interactable = SceneManager.Has(MainMenuScene);
+        menu.interactable = SceneManager.Has(SceneNames.MainMenu);
         var close = CloseButton(window, SmallClose, exit.OnClickCrossBtn, popup.OnDisablePanel);
         popup.button1 = PopsIn(yes);
         popup.button2 = PopsIn(menu);

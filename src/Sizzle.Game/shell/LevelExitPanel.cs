@@ -12,12 +12,10 @@ public class LevelExitPanel : Behaviour
     /// <summary>The level UI hub in a restaurant scene; unset on the level map.</summary>
     public UiManagerScr? uiManager;
 
-    private const string LevelMapScene = "2LevelSelection";
-    private const string MainMenuScene = "1Main";
 
-    public void OnClickYes() => SceneManager.LoadScene(LevelMapScene);
+    public void OnClickYes() => SceneManager.LoadScene(SceneNames.LevelSelection);
 
-    public void OnClickExitButton() => SceneManager.LoadScene(MainMenuScene);
+    public void OnClickExitButton() => SceneManager.LoadScene(SceneNames.MainMenu);
 
     /// <summary>Closing is the popup animation's.</summary>
     public void OnClickCrossBtn()

@@ -73,9 +73,9 @@ public class LoadingScene : Behaviour
     {
         Log.Info(".....................Loading The Desired Scene.....................");
         if (SceneNumber == 1)
-            SceneManager.LoadScene("CookingScene");
+            SceneManager.LoadScene(SceneNames.Cooking);
         else if (SceneNumber == 0)
-            SceneManager.LoadScene("2LevelSelection");
+            SceneManager.LoadScene(SceneNames.LevelSelection);
     }
 
     private static string[] MakePercentages()

@@ -41,8 +41,6 @@ public class SoundManager : Behaviour
     public AudioClip? throwItem;
     public AudioClip? giveReward;
 
-    private const string MainMenuScene = "1Main";
-    private const string LevelMapScene = "2LevelSelection";
 
     static SoundManager()
     {
@@ -76,7 +74,7 @@ public class SoundManager : Behaviour
     public void PlayeBgSound()
     {
         string scene = SceneManager.GetActiveScene().name;
-        int index = scene == MainMenuScene ? 0 : scene == LevelMapScene ? 1 : 2;
+        int index = scene == SceneNames.MainMenu ? 0 : scene == SceneNames.LevelSelection ? 1 : 2;
         bgSound.clip = index < bgClips.Length ? bgClips[index] : null;
         if (!SavedState.HasKey(GameConstants.bgSound))
             SavedState.SetInt(GameConstants.bgSound, 1);

@@ -18,7 +18,7 @@ public class StandInLevelButton : Behaviour
 
     private const int SubLevels = 3;
 
-    private string RestaurantScene => levelNumber > 20 ? "CookingTable2" : "CookingScene";
+    private string RestaurantScene => Restaurants.SceneFor(levelNumber);
 
     protected override void Start()
     {
