@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Sizzle.Platform.Core;
 using Sizzle.Platform.Hosting;
 
 namespace Sizzle.Desktop;

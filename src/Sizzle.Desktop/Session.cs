@@ -2,7 +2,7 @@ using Sizzle.Game;
 using Sizzle.Game.Data;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Media.Synthesis;
-using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Core;
 using Sizzle.Platform.Scenes;
 using Sizzle.Platform.Services;
 using Sizzle.Platform.Storage;

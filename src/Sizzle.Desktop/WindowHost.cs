@@ -7,6 +7,7 @@ using Sizzle.Desktop.Audio;
 using Sizzle.Desktop.Rendering;
 using Sizzle.Game;
 using Sizzle.Game.Bot;
+using Sizzle.Platform.Core;
 using Sizzle.Platform.Hosting;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Scenes;

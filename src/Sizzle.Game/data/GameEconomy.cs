@@ -1,5 +1,5 @@
 using System.Collections.Immutable;
-using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Core;
 using Sizzle.Platform.Storage;
 
 namespace Sizzle.Game.Data;

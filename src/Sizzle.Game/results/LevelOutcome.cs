@@ -1,3 +1,4 @@
+using Sizzle.Platform.Core;
 using Sizzle.Platform.Hosting;
 
 namespace Sizzle.Game.Results;

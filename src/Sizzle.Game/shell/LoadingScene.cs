@@ -1,6 +1,6 @@
 using System.Globalization;
 using Sizzle.Game.Data;
-using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Core;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Scenes;
 using Sizzle.Platform.Services;

@@ -1,3 +1,4 @@
+using Sizzle.Platform.Core;
 using System.Numerics;
 using Sizzle.Platform.Input;
 using Sizzle.Platform.Media;

@@ -1,3 +1,5 @@
+using Sizzle.Platform.Core;
+
 namespace Sizzle.Platform.Hosting;
 
 /// <summary>

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Core;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Scenes;
 using Sizzle.Platform.Ui;

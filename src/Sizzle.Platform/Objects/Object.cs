@@ -7,7 +7,7 @@ namespace Sizzle.Platform.Objects;
 /// so a reference to something destroyed reads as empty everywhere. Use <c>== null</c> or
 /// <c>if (obj)</c>, never <c>is null</c>, <c>?.</c> or <c>??</c> on these.
 /// </summary>
-public abstract class Object
+public abstract class Object : Core.INamed
 {
     /// <summary>Set at the end of the frame in which <see cref="Destroy(Object)"/> was called.</summary>
     internal bool isDestroyed;

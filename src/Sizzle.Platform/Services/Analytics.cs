@@ -1,6 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Core;
 
 namespace Sizzle.Platform.Services;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Net.NetworkInformation;
-using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Core;
 
 namespace Sizzle.Platform.Services;
 

@@ -1,6 +1,6 @@
 using System.Reflection;
 using System.Text;
-using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Core;
 
 namespace Sizzle.Platform.Storage;
 

@@ -1,5 +1,5 @@
 using System.Collections;
-using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Core;
 using Sizzle.Platform.Objects;
 
 namespace Sizzle.Platform.Timing;

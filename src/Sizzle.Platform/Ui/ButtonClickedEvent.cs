@@ -1,5 +1,5 @@
 using System.Buffers;
-using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Core;
 
 namespace Sizzle.Platform.Ui;
 

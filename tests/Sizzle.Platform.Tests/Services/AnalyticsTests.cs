@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Core;
 using Sizzle.Platform.Services;
 using Sizzle.Platform.Tests.Storage;
 

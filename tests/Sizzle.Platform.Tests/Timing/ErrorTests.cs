@@ -1,3 +1,4 @@
+using Sizzle.Platform.Core;
 using Sizzle.Platform.Hosting;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Scenes;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sizzle.Platform.Core;
 using Sizzle.Platform.Hosting;
 using Sizzle.Platform.Timing;
 using Sizzle.Platform.Tweens;

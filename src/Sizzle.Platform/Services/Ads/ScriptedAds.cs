@@ -1,4 +1,4 @@
-using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Core;
 
 namespace Sizzle.Platform.Services.Ads;
 

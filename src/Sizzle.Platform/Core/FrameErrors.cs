@@ -1,4 +1,4 @@
-namespace Sizzle.Platform.Hosting;
+namespace Sizzle.Platform.Core;
 
 /// <summary>
 /// The frame loop's last-resort handler: an exception from one callback is logged with its stack,
@@ -23,7 +23,7 @@ public static class FrameErrors
     public static void Report(Exception e, object? source, string where)
     {
         Count++;
-        string owner = source is Objects.Object o ? $"{o.GetType().Name} on '{o.name}'" : source?.GetType().Name ?? "frame";
+        string owner = source is INamed o ? $"{o.GetType().Name} on '{o.name}'" : source?.GetType().Name ?? "frame";
         string text = $"Error in {where} of {owner}: {e}";
         if (recent.Count >= 20) recent.RemoveAt(0);
         recent.Add(text);

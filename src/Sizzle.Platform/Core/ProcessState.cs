@@ -1,4 +1,4 @@
-namespace Sizzle.Platform.Hosting;
+namespace Sizzle.Platform.Core;
 
 /// <summary>
 /// The one registry of process-wide resets. Every static class that holds state registers a reset here

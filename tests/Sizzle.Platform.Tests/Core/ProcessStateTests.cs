@@ -1,7 +1,7 @@
-using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Core;
 using Sizzle.Platform.Services;
 
-namespace Sizzle.Platform.Tests.Services;
+namespace Sizzle.Platform.Tests.Core;
 
 public sealed class ProcessStateTests
 {
