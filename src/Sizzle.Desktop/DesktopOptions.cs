@@ -1,6 +1,6 @@
 namespace Sizzle.Desktop;
 
-/// <summary>What the command line asked for. Options that need game rules are passed on through <see cref="Game.LaunchOptions"/>.</summary>
+/// <summary>What the command line asked for.</summary>
 internal sealed class DesktopOptions
 {
     public bool Help;

@@ -9,11 +9,11 @@ using Sizzle.Platform.Storage;
 
 namespace Sizzle.Desktop;
 
-/// <summary>What both the window and the headless run do around the host's own start: the log, the game's options and scenes, the first scene.</summary>
+/// <summary>What both the window and the headless run do around the host's own start: the log, the level file and scenes, the first scene.</summary>
 internal static class Session
 {
     /// <summary>
-    /// After the host's process reset: opens the log file, passes the game's options on, checks the level file (a broken
+    /// After the host's process reset: opens the log file, checks the level file (a broken
     /// one stops the start with its problems on stderr: false) and registers the scenes (sounds render apart).
     /// </summary>
     public static bool Prepare(DesktopOptions o)
@@ -22,14 +22,9 @@ internal static class Session
         return PrepareGame(o);
     }
 
-    /// <summary>What <see cref="Prepare"/> does after opening the log: the game's options, the level file, the scenes.</summary>
+    /// <summary>What <see cref="Prepare"/> does after opening the log: the level file, the start level, the scenes.</summary>
     public static bool PrepareGame(DesktopOptions o)
     {
-        LaunchOptions.Level = o.Level;
-        LaunchOptions.LevelsFile = o.LevelsFile;
-        LaunchOptions.Autoplay = o.Autoplay;
-        LaunchOptions.ValidateLevels = o.ValidateLevels;
-        LaunchOptions.ValidateLevelsFile = o.ValidateLevelsFile;
         var problems = o.LevelsFile is not null ? LevelFile.UseFile(o.LevelsFile) : LevelFile.Check();
         if (problems.Count > 0)
         {

@@ -59,15 +59,11 @@ public sealed class HeadlessHost : IDisposable
         AudioDevice.Current = Audio;
         Loop.EndOfFrame = SavedState.FlushIfDirty;
         BeforeFrame += PumpAds;
-        HostStarted?.Invoke(this);
     }
 
     private static void PumpAds() => ScriptedAds.Pump(ReportAdError);
 
     private static void ReportAdError(Exception e) => FrameErrors.Report(e, null, "ad callback");
-
-    /// <summary>Raised by every new host after the reset; platform services attach themselves here.</summary>
-    public static event Action<HeadlessHost>? HostStarted;
 
     /// <summary>Builds a scene at once (no frame runs).</summary>
     public void LoadScene(string name) => SceneManager.LoadNow(name);
