@@ -17,15 +17,11 @@ namespace Sizzle.Game.Bot;
 /// </summary>
 public sealed class SteakhouseStrategy : IRestaurantStrategy
 {
-    private const int MaxDemand = SteakhouseView.Customers * SteakhouseView.Slots;
     private const DishParts Salads = DishParts.SaladSteak | DishParts.SaladFish;
     private const DishParts Sauces = DishParts.SauceSteak | DishParts.SauceFish;
 
     /// <summary>A cooked steak is rescued first once its burn ring has run this far.</summary>
     private const float BurnDanger = 0.45f;
-
-    /// <summary>A served dish is on its way to its order box this long; meanwhile the box still draws it.</summary>
-    private const float InFlightSeconds = 0.6f;
 
     /// <summary>A plate is not tapped again this soon: two taps inside its window would throw it away.</summary>
     private const float PlateTapSpacing = 0.45f;
@@ -33,23 +29,8 @@ public sealed class SteakhouseStrategy : IRestaurantStrategy
     /// <summary>A clock with fewer seconds than this is too short to start steaks nobody has asked for.</summary>
     private const int PrecookSeconds = 8;
 
-    /// <summary>A customer served in full while the patience bar is above this gives a thumb.</summary>
-    private const float ThumbsBar = 0.5f;
-
     private readonly SteakhouseView view = new();
-
-    // The dishes wanted, least patient first.
-    private readonly DishParts[] demand = new DishParts[MaxDemand];
-    private readonly float[] demandPatience = new float[MaxDemand];
-    private int demandCount;
-
-    // The plan of this look: which plate goes to which wanted dish.
-    private readonly int[] plateFor = new int[MaxDemand];
-    private readonly int[] demandOn = new int[SteakhouseView.Plates];
-
-    // Dishes served a moment ago and still flying to their boxes.
-    private readonly DishParts[] flying = new DishParts[8];
-    private readonly float[] flyingUntil = new float[8];
+    private readonly SteakhouseOrders orders = new();
 
     private readonly float[] lastPlateTap = new float[SteakhouseView.Plates];
 
@@ -61,8 +42,7 @@ public sealed class SteakhouseStrategy : IRestaurantStrategy
     public void Reset()
     {
         view.Forget();
-        Array.Clear(flying);
-        Array.Clear(flyingUntil);
+        orders.Forget();
         Array.Fill(lastPlateTap, float.MinValue);
     }
 
@@ -73,8 +53,8 @@ public sealed class SteakhouseStrategy : IRestaurantStrategy
         tap = default;
         if (!view.Look())
             return false;
-        GatherDemand(now);
-        Plan();
+        orders.Gather(view, now);
+        orders.Plan(view);
         return Serve(now, commit, out tap)
             || ServeJuice(now, commit, out tap)
             || RescueSteak(BurnDanger, out tap)
@@ -85,136 +65,13 @@ public sealed class SteakhouseStrategy : IRestaurantStrategy
             || ThrowAwayPlate(now, commit, out tap);
     }
 
-    private void GatherDemand(float now)
-    {
-        demandCount = 0;
-        for (int c = 0; c < SteakhouseView.Customers; c++)
-        {
-            if (!view.Waiting(c))
-                continue;
-            for (int s = 0; s < SteakhouseView.Slots; s++)
-            {
-                var dish = view.Want(c, s);
-                if (dish != DishParts.None && CanMake(dish))
-                    Insert(dish, Urgency(c));
-            }
-        }
-        for (int i = 0; i < flying.Length; i++)
-        {
-            if (flying[i] == DishParts.None)
-                continue;
-            if (now >= flyingUntil[i])
-            {
-                flying[i] = DishParts.None;
-                continue;
-            }
-            RemoveOne(flying[i]);
-        }
-    }
-
-    /// <summary>
-    /// Lower is served first: the emptier the patience bar, the sooner. On a thumbs level a customer whose bar is
-    /// below half can no longer give a thumb, so the ones who still can come first.
-    /// </summary>
-    private float Urgency(int customer)
-    {
-        float patience = view.Patience(customer);
-        return view.ThumbsTarget && patience <= ThumbsBar ? patience + 1f : patience;
-    }
-
-    /// <summary>Whether every part of the dish can be made: its sources are shown.</summary>
-    private bool CanMake(DishParts dish)
-    {
-        if ((dish & DishParts.SaladSteak) != 0 && !view.SourceShown(SteakhouseSource.SaladSteak)) return false;
-        if ((dish & DishParts.SaladFish) != 0 && !view.SourceShown(SteakhouseSource.SaladFish)) return false;
-        if ((dish & DishParts.SauceSteak) != 0 && !view.SourceShown(SteakhouseSource.SauceSteak)) return false;
-        if ((dish & DishParts.SauceFish) != 0 && !view.SourceShown(SteakhouseSource.SauceFish)) return false;
-        return true;
-    }
-
-    private void Insert(DishParts dish, float patience)
-    {
-        int i = demandCount++;
-        while (i > 0 && demandPatience[i - 1] > patience)
-        {
-            demand[i] = demand[i - 1];
-            demandPatience[i] = demandPatience[i - 1];
-            i--;
-        }
-        demand[i] = dish;
-        demandPatience[i] = patience;
-    }
-
-    private void RemoveOne(DishParts dish)
-    {
-        for (int i = 0; i < demandCount; i++)
-        {
-            if (demand[i] != dish)
-                continue;
-            for (int j = i + 1; j < demandCount; j++)
-            {
-                demand[j - 1] = demand[j];
-                demandPatience[j - 1] = demandPatience[j];
-            }
-            demandCount--;
-            return;
-        }
-    }
-
-    /// <summary>
-    /// Plates to dishes, the least patient customer first: each wanted dish takes the plate that already is that
-    /// dish, else the plate furthest along toward it.
-    /// </summary>
-    private void Plan()
-    {
-        Array.Fill(demandOn, -1);
-        for (int d = 0; d < demandCount; d++)
-        {
-            plateFor[d] = -1;
-            if ((demand[d] & DishParts.Steak) == 0)
-                continue;
-            int best = -1, bestParts = 0;
-            for (int p = 0; p < SteakhouseView.Plates; p++)
-            {
-                if (demandOn[p] >= 0 || !view.PlateOpen(p))
-                    continue;
-                var holds = view.PlateHolds(p);
-                if (holds == demand[d])
-                {
-                    best = p;
-                    break;
-                }
-                int parts = PartCount(holds);
-                if (parts > bestParts && CanBecome(holds, demand[d]))
-                {
-                    best = p;
-                    bestParts = parts;
-                }
-            }
-            if (best >= 0)
-                Assign(d, best);
-        }
-    }
-
-    private void Assign(int d, int p)
-    {
-        plateFor[d] = p;
-        demandOn[p] = d;
-    }
-
-    /// <summary>A plate can still become the dish: it has the steak and nothing the dish lacks.</summary>
-    private static bool CanBecome(DishParts holds, DishParts dish) =>
-        (holds & DishParts.Steak) != 0 && (holds & ~dish) == 0;
-
-    private static int PartCount(DishParts parts) => System.Numerics.BitOperations.PopCount((uint)parts);
-
     private bool Serve(float now, bool commit, out BotTap tap)
     {
         tap = default;
-        for (int d = 0; d < demandCount; d++)
+        for (int d = 0; d < orders.Count; d++)
         {
-            int p = plateFor[d];
-            if (p < 0 || view.PlateHolds(p) != demand[d] || now - lastPlateTap[p] < PlateTapSpacing)
+            int p = orders.PlateFor(d);
+            if (p < 0 || view.PlateHolds(p) != orders.Dish(d) || now - lastPlateTap[p] < PlateTapSpacing)
                 continue;
             var plate = view.PlateGraphic(p);
             if (!SteakhouseView.Tappable(plate))
@@ -223,7 +80,7 @@ public sealed class SteakhouseStrategy : IRestaurantStrategy
             if (commit)
             {
                 lastPlateTap[p] = now;
-                Flying(demand[d], now);
+                orders.Flying(orders.Dish(d), now);
             }
             return true;
         }
@@ -233,9 +90,9 @@ public sealed class SteakhouseStrategy : IRestaurantStrategy
     private bool ServeJuice(float now, bool commit, out BotTap tap)
     {
         tap = default;
-        for (int d = 0; d < demandCount; d++)
+        for (int d = 0; d < orders.Count; d++)
         {
-            if (demand[d] != DishParts.Juice)
+            if (orders.Dish(d) != DishParts.Juice)
                 continue;
             for (int g = 0; g < SteakhouseView.Glasses; g++)
             {
@@ -244,28 +101,12 @@ public sealed class SteakhouseStrategy : IRestaurantStrategy
                     continue;
                 tap = new BotTap(SteakhouseView.PointOf(glass!), "serve juice");
                 if (commit)
-                    Flying(DishParts.Juice, now);
+                    orders.Flying(DishParts.Juice, now);
                 return true;
             }
             return false;
         }
         return false;
-    }
-
-    private void Flying(DishParts dish, float now)
-    {
-        int slot = 0;
-        for (int i = 0; i < flying.Length; i++)
-        {
-            if (flying[i] == DishParts.None || flyingUntil[i] < flyingUntil[slot])
-            {
-                slot = i;
-                if (flying[i] == DishParts.None)
-                    break;
-            }
-        }
-        flying[slot] = dish;
-        flyingUntil[slot] = now + InFlightSeconds;
     }
 
     /// <summary>The cooked steak furthest into its burn ring (at least <paramref name="from"/>) onto a free plate.</summary>
@@ -294,15 +135,15 @@ public sealed class SteakhouseStrategy : IRestaurantStrategy
     private bool AddTopping(out BotTap tap)
     {
         tap = default;
-        for (int d = 0; d < demandCount; d++)
+        for (int d = 0; d < orders.Count; d++)
         {
-            int p = plateFor[d];
+            int p = orders.PlateFor(d);
             if (p < 0)
                 continue;
             var holds = view.PlateHolds(p);
-            if (holds == demand[d])
+            if (holds == orders.Dish(d))
                 continue;
-            var next = (holds & Salads) == 0 ? demand[d] & Salads : demand[d] & Sauces;
+            var next = (holds & Salads) == 0 ? orders.Dish(d) & Salads : orders.Dish(d) & Sauces;
             if (next == DishParts.None || !LandsSafely(next))
                 continue;
             var source = SourceOf(next);
@@ -330,8 +171,8 @@ public sealed class SteakhouseStrategy : IRestaurantStrategy
             if (!view.PlateOpen(p) || view.PlateHolds(p) != receiver)
                 continue;
             receivers++;
-            int d = demandOn[p];
-            if (d >= 0 && demand[d] == receiver)
+            int d = orders.DemandOn(p);
+            if (d >= 0 && orders.Dish(d) == receiver)
                 finished++;
         }
         return receivers > finished;
@@ -384,9 +225,9 @@ public sealed class SteakhouseStrategy : IRestaurantStrategy
             return false;
 
         int wanted = 0, waiting = 0;
-        for (int d = 0; d < demandCount; d++)
+        for (int d = 0; d < orders.Count; d++)
         {
-            if ((demand[d] & DishParts.Steak) != 0 && plateFor[d] < 0)
+            if ((orders.Dish(d) & DishParts.Steak) != 0 && orders.PlateFor(d) < 0)
                 wanted++;
         }
         for (int c = 0; c < SteakhouseView.Customers; c++)
@@ -405,8 +246,8 @@ public sealed class SteakhouseStrategy : IRestaurantStrategy
         {
             for (int p = 0; p < SteakhouseView.Plates; p++)
             {
-                int d = demandOn[p];
-                if (d >= 0 && view.PlateHolds(p) == demand[d])
+                int d = orders.DemandOn(p);
+                if (d >= 0 && view.PlateHolds(p) == orders.Dish(d))
                     room++;
             }
         }
@@ -425,13 +266,13 @@ public sealed class SteakhouseStrategy : IRestaurantStrategy
         if (view.SideTarget == SideTargetSight.NoTrash || FreePlates() > 0)
             return false;
         bool steakWaits = false;
-        for (int d = 0; d < demandCount; d++)
-            steakWaits |= (demand[d] & DishParts.Steak) != 0 && plateFor[d] < 0;
+        for (int d = 0; d < orders.Count; d++)
+            steakWaits |= (orders.Dish(d) & DishParts.Steak) != 0 && orders.PlateFor(d) < 0;
         if (!steakWaits)
             return false;
         for (int p = 0; p < SteakhouseView.Plates; p++)
         {
-            if (!view.PlateOpen(p) || demandOn[p] >= 0 || now - lastPlateTap[p] < PlateTapSpacing)
+            if (!view.PlateOpen(p) || orders.DemandOn(p) >= 0 || now - lastPlateTap[p] < PlateTapSpacing)
                 continue;
             var plate = view.PlateGraphic(p);
             if (!SteakhouseView.Tappable(plate))
