@@ -69,5 +69,15 @@ public class ItemScr : Tap
         copy.gameObject.name = stationName;
         StationKit.ShowSprite(copy.gameObject, StationKit.Pick(updatesSprites, upgradeNumber), true);
         SendItem(copy.gameObject);
+        AnswerIfUntaken(copy.transform, transform);
+    }
+
+    /// <summary>
+    /// A station that takes an item moves it under itself; one still under <paramref name="from"/> was taken by
+    /// nobody (and is on its way out), so the tap did nothing and <paramref name="tapped"/> says so.
+    /// </summary>
+    protected static void AnswerIfUntaken(Transform item, Transform from, Transform? tapped = null)
+    {
+        if (item.parent == from) Fx.TapAnswer.Refuse(tapped ?? from);
     }
 }

@@ -18,7 +18,11 @@ public class ItemSteakScr : CookingItemScr
             MakeSteak();
             return;
         }
-        if (isEnableTap) SendItem(gameObject);
+        if (!isEnableTap) return;
+        var stove = transform.parent;
+        SendItem(gameObject);
+        // A cooked steak with every plate taken stays where it is.
+        if (stove != null && !isBurned) AnswerIfUntaken(transform, stove);
     }
 
     private void MakeSteak()
@@ -35,5 +39,6 @@ public class ItemSteakScr : CookingItemScr
         t.localScale = Vector3.One;
         SendItem(copy.gameObject);
         SoundManager.sound.ButtonSound();
+        AnswerIfUntaken(t, transform);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sizzle.Game.Fx;
 using Sizzle.Game.Restaurant;
+using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Ui;
 using static Sizzle.Game.Scenes.SceneKit;
@@ -9,7 +10,7 @@ namespace Sizzle.Game.Scenes;
 
 /// <summary>
 /// The kitchen's feedback layer, drawn over the customers' row: the pooled "+N" payment pops and the sparkle
-/// bursts of served dishes, and the watcher that plays them.
+/// bursts of served dishes, the watcher that plays them, and the answer to taps that can do nothing.
 /// </summary>
 internal static class FxBuilder
 {
@@ -25,6 +26,9 @@ internal static class FxBuilder
 
     public static void Build(GameObject root, CustomerScr[] customers)
     {
+        var answer = root.AddComponent<TapAnswer>();
+        answer.refusal = AudioClips.Has(TapAnswer.RefusalClip) ? AudioClips.Get(TapAnswer.RefusalClip) : null;
+
         var feedback = root.AddComponent<ServeFeedback>();
         feedback.customers = customers;
         feedback.payOffset = CookingLayout.PayPop;

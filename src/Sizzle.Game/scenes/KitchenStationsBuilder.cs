@@ -125,6 +125,16 @@ internal static class KitchenStationsBuilder
         return fill;
     }
 
+    /// <summary>An unseen, hit-testing picture that answers taps reaching it; its size is set by the caller.</summary>
+    private static Fx.RefusedTap RefusalCatcher(GameObject parent, string name, Vector2 at)
+    {
+        var go = Node(parent, name, at);
+        var image = go.AddComponent<Image>();
+        image.color = Color.white.WithAlpha(0f);
+        image.raycastTarget = true;
+        return go.AddComponent<Fx.RefusedTap>();
+    }
+
     private static void BuildStoves(GameObject stovesRoot, StoveManagerScr manager)
     {
         manager.stoves = new StoveScr[CookingLayout.StoveX.Length];
@@ -132,8 +142,10 @@ internal static class KitchenStationsBuilder
         {
             // The holder keeps the slot's name: the stove renames itself to its kind when it starts.
             var holder = Node(stovesRoot, "Stove" + Num(i), new Vector2(CookingLayout.StoveX[i], CookingLayout.StoveY));
+            var catcher = RefusalCatcher(holder, "TapCatcher", Vector2.Zero);
             var stove = Node<StoveSteak>(holder, GameConstants.stoveSteak, Vector2.Zero);
-            Picture(stove.gameObject, "stove_0");
+            var look = Picture(stove.gameObject, "stove_0");
+            catcher.GetComponent<Image>()!.size = look.size;
             stove.upgradeSprites = UpgradeSet("stove");
             stove.stovemanager = manager;
             stove.isLoocked = true;
@@ -144,6 +156,8 @@ internal static class KitchenStationsBuilder
             stove.smoke.SetActive(false);
             PictureNode(stove.gameObject, "Lock", "stove_locked", Vector2.Zero);
             manager.stoves[i] = stove;
+            // A tap on a stove with nothing ready on it shakes what lies on the grate.
+            catcher.station = stove.itemPosition.transform;
         }
     }
 
@@ -152,9 +166,12 @@ internal static class KitchenStationsBuilder
         manager.plates = new PlatesScr[CookingLayout.PlateX.Length];
         for (int i = 0; i < manager.plates.Length; i++)
         {
-            var plate = Node<PlatesSteakScr>(platesRoot, "Plate" + Num(i), new Vector2(CookingLayout.PlateX[i], CookingLayout.PlateY));
-            // An empty plate takes no taps; an item landing switches hit-testing on.
-            Picture(plate.gameObject, "plate_0");
+            var at = new Vector2(CookingLayout.PlateX[i], CookingLayout.PlateY);
+            var catcher = RefusalCatcher(platesRoot, "Plate" + Num(i) + "TapCatcher", at);
+            var plate = Node<PlatesSteakScr>(platesRoot, "Plate" + Num(i), at);
+            // An empty plate takes no taps (the catcher under it answers them); an item landing switches hit-testing on.
+            catcher.GetComponent<Image>()!.size = Picture(plate.gameObject, "plate_0").size;
+            catcher.station = plate.transform;
             plate.upgradeSprites = UpgradeSet("plate");
             Animator(plate.gameObject, [PlateState]);
             plate.resturantManager = controller;

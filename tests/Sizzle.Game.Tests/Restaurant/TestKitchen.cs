@@ -225,7 +225,7 @@ internal sealed class TestKitchen : IDisposable
     [
         "button", "itemPlacement", "taskComplete", "trashBin", "characterOrderboxSound", "levelFail", "levelPass",
         "coinPurchase", "serveItem", "foodCookedSound", "comboSound", "cakePlace", "upgradeSound", "cookingSound",
-        "sauceSound", "popInSound", "popUpSound", "errorSound", "throwItem", "giveReward", "bg_main", "bg_map", "bg_restaurant",
+        "sauceSound", "popInSound", "popUpSound", "errorSound", "throwItem", "giveReward", "bg_main", "bg_map", "bg_restaurant", "tapRefusal",
     ];
 
     private static T Add<T>(GameObject parent, string name) where T : Component, new()

@@ -14,6 +14,9 @@ public class ClipRecipesTests
         "sauceSound", "popInSound", "popUpSound", "errorSound", "throwItem", "giveReward",
     ];
 
+    // Our own answers beyond the sound service's clips: a tap that can do nothing.
+    private const string Refusal = "tapRefusal";
+
     // Main menu, level map, restaurant scenes.
     private static readonly string[] MusicNames = ["bg_main", "bg_map", "bg_restaurant"];
 
@@ -37,7 +40,7 @@ public class ClipRecipesTests
     public void Every_recipe_renders_without_errors()
     {
         Assert.Empty(Rendered.Value.Errors);
-        Assert.Equal(EffectNames.Length + MusicNames.Length, Rendered.Value.Clips.Count);
+        Assert.Equal(EffectNames.Length + MusicNames.Length + 1, Rendered.Value.Clips.Count);
     }
 
     [Theory]
@@ -77,6 +80,17 @@ public class ClipRecipesTests
         double quietest = effects.Values.Min(), loudest = effects.Values.Max();
         Assert.True(loudest / quietest <= 2, $"quietest {effects.MinBy(e => e.Value).Key} {quietest:0.000}, loudest {effects.MaxBy(e => e.Value).Key} {loudest:0.000}");
         Assert.True(loudestMusic < quietest, $"music {loudestMusic:0.000} against the quietest effect {quietest:0.000}");
+    }
+
+    [Fact]
+    public void The_refusal_is_a_short_sound_a_little_softer_than_every_effect()
+    {
+        AudioClip clip = Clip(Refusal);
+        double refusal = Loudness.Measure(clip.samples, 44100);
+        double quietest = EffectNames.Min(n => Loudness.Measure(Clip(n).samples, 44100));
+
+        Assert.InRange(clip.length, 0.1f, 0.5f);
+        Assert.InRange(refusal / quietest, 0.5, 0.95);
     }
 
     [Fact]
