@@ -1,5 +1,5 @@
 using Sizzle.Game.Shell;
-using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Core;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Tweens;
