@@ -25,5 +25,5 @@ internal sealed class DesktopOptions
     public bool Autoplay;
     public bool Balance;
     public bool Soak;
-    public int SoakLastLevel = 20;
+    public int SoakLastLevel = Game.Data.Restaurants.LastFirstRestaurantLevel;
 }

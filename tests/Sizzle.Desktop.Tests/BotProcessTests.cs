@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Sizzle.Game;
 
 namespace Sizzle.Desktop.Tests;
 
@@ -12,7 +13,7 @@ public class BotProcessTests
         string report = Path.Combine(dir.Path, "report.json");
 
         // Level 1-1 is over in well under a minute of play; 3600 frames are a minute (the bot goes on to 1-2 after it).
-        var (code, game) = GameProcess.Run(["--headless", "--autoplay", "--scene", "CookingScene", "--level", "1", "--frames", "3600",
+        var (code, game) = GameProcess.Run(["--headless", "--autoplay", "--scene", SceneNames.Cooking, "--level", "1", "--frames", "3600",
             "--save-dir", dir.Path, "--report", report]);
 
         using (game) Assert.Equal(0, code);

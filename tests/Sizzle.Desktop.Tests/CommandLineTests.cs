@@ -1,3 +1,5 @@
+using Sizzle.Game;
+
 namespace Sizzle.Desktop.Tests;
 
 public class CommandLineTests
@@ -6,12 +8,12 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var o = CommandLine.Parse(
-            ["--save-dir", "/tmp/s", "--log", "l.txt", "--scene", "1Main", "--level", "7", "--levels", "x.json", "--window", "1280x720",
+            ["--save-dir", "/tmp/s", "--log", "l.txt", "--scene", SceneNames.MainMenu, "--level", "7", "--levels", "x.json", "--window", "1280x720",
              "--fullscreen", "--fps", "0", "--mute", "--headless", "--autoplay", "--frames", "120", "--seed", "-3",
              "--screenshot", "a.png", "--report", "r.json", "--bench", "--validate-levels", "v.json"], out var error)!;
 
         Assert.Null(error);
-        Assert.Equal(("/tmp/s", "l.txt", "1Main", 7, "x.json"), (o.SaveDir, o.LogFile, o.Scene, o.Level, o.LevelsFile));
+        Assert.Equal(("/tmp/s", "l.txt", SceneNames.MainMenu, 7, "x.json"), (o.SaveDir, o.LogFile, o.Scene, o.Level, o.LevelsFile));
         Assert.Equal((1280, 720, true, 0, true, true, true), (o.WindowWidth, o.WindowHeight, o.Fullscreen, o.Fps, o.Mute, o.Headless, o.Autoplay));
         Assert.Equal((120L, -3, "a.png", "r.json", true), (o.Frames, o.Seed, o.Screenshot, o.Report, o.Bench));
         Assert.Equal((true, "v.json"), (o.ValidateLevels, o.ValidateLevelsFile));

@@ -1,3 +1,5 @@
+using Sizzle.Game.Data;
+
 namespace Sizzle.Game.Bot;
 
 /// <summary>What the bot is out to do beyond playing the level in front of it.</summary>
@@ -12,5 +14,5 @@ public sealed class AutoplayPlan
     /// <summary>The levels the bot plays from the map, each through its three sub-levels, lowest first.</summary>
     public int FirstLevel { get; init; } = 1;
 
-    public int LastLevel { get; init; } = 20;
+    public int LastLevel { get; init; } = Restaurants.LastFirstRestaurantLevel;
 }

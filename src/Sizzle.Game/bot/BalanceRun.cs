@@ -22,7 +22,7 @@ public static class BalanceRun
     /// right after each host has started (it registers the scenes and the level file); <paramref name="seed"/> seeds
     /// both the game and the bot.
     /// </summary>
-    public static List<BalanceRow> Play(Action prepare, int seed = 1, int firstLevel = 1, int lastLevel = 20, Action<BalanceRow>? progress = null)
+    public static List<BalanceRow> Play(Action prepare, int seed = 1, int firstLevel = 1, int lastLevel = Restaurants.LastFirstRestaurantLevel, Action<BalanceRow>? progress = null)
     {
         var rows = new List<BalanceRow>();
         for (int level = firstLevel; level <= lastLevel; level++)

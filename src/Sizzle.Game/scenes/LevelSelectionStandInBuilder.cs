@@ -5,6 +5,7 @@ using Sizzle.Platform.Scenes;
 using Sizzle.Platform.Ui;
 using static Sizzle.Game.Scenes.PanelKit;
 using static Sizzle.Game.Scenes.SceneKit;
+using Sizzle.Game.Data;
 
 namespace Sizzle.Game.Scenes;
 
@@ -21,7 +22,7 @@ public static class LevelSelectionStandInBuilder
     /// <summary>The button of level <paramref name="level"/> (1 to 21).</summary>
     public static string LevelButton(int level) => Root + "/Levels/Level" + Num(level);
 
-    public const int Levels = 21;
+    public const int Levels = GameConstants.LastLevel;
     private const int Columns = 7;
     private const float Spacing = 190f;
     private static readonly Vector2 GridCentre = new(0f, -60f);

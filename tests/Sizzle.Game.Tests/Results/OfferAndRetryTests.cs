@@ -5,6 +5,7 @@ using Sizzle.Platform.Hosting;
 using Sizzle.Platform.Storage;
 using Sizzle.Platform.Timing;
 using Sizzle.Platform.Ui;
+using Sizzle.Game;
 
 namespace Sizzle.Game.Tests.Results;
 
@@ -75,8 +76,8 @@ public sealed class OfferAndRetryTests
     }
 
     [Theory]
-    [InlineData(3, "CookingScene", 1)]
-    [InlineData(1, "2LevelSelection", 0)]
+    [InlineData(3, SceneNames.Cooking, 1)]
+    [InlineData(1, SceneNames.LevelSelection, 0)]
     public void Retry_replays_the_level_while_energy_lasts_else_goes_to_the_level_map(int life, string scene, int lifeAfter)
     {
         using var game = FlowGame.Open(new FlowLevel { Orders = [["T1_S"]], CustomerTime = 8, SideTarget = 1 },
