@@ -9,7 +9,8 @@ namespace Sizzle.Game.Data;
 /// <summary>
 /// Loads the level file (the resource "GameData") and answers every question about the level being played:
 /// its clock, target, side target, patience, key and orders. Play queries answer for the sub-level that the
-/// next win of <see cref="currentLevel"/> would clear; key queries look at all three sub-levels of a level.
+/// next win of <see cref="currentLevel"/> would clear, as derived at level start (<see cref="SetSubLevelNumber"/>);
+/// key queries look at all three sub-levels of a level.
 /// A missing member or position makes the query that meets it throw (the frame loop logs it).
 /// </summary>
 public class LevelData : Behaviour
@@ -38,6 +39,10 @@ public class LevelData : Behaviour
     /// <summary>The orders of the current sub-level, one list of item ids per customer, filled by <see cref="loadDataOfLevel"/>.</summary>
     public List<List<string>> levelDataList = new();
 
+    // The level the sub-level was last derived for (0: none yet) and its saved counter then.
+    private int derivedLevel;
+    private int derivedCounter;
+
     static LevelData()
     {
         ProcessState.Register(ResetProcessState);
@@ -60,19 +65,30 @@ public class LevelData : Behaviour
         jsonData = JsonTree.Parse(jsonString, ResourceName);
     }
 
-    /// <summary>Sets <see cref="subLevelNumber"/> from <see cref="currentLevel"/> and its saved sub-level counter (absent: 1).</summary>
+    /// <summary>
+    /// Sets <see cref="subLevelNumber"/> from <see cref="currentLevel"/> and its saved sub-level counter (absent: 1).
+    /// Called once when a level starts; a play query for another level than the one derived derives it first, so a
+    /// level won in this scene keeps answering for the sub-level that was played.
+    /// </summary>
     public void SetSubLevelNumber()
     {
-        int counter = SavedState.GetInt(GameConstants.SubLevelKey(currentLevel), 1);
-        subLevelNumber = LevelFileValidator.SubLevelName(currentLevel, counter);
+        derivedLevel = currentLevel;
+        derivedCounter = SavedState.GetInt(GameConstants.SubLevelKey(currentLevel), 1);
+        subLevelNumber = LevelFileValidator.SubLevelName(currentLevel, derivedCounter);
+    }
+
+    private void EnsureSubLevel()
+    {
+        if (derivedLevel != currentLevel)
+            SetSubLevelNumber();
     }
 
     /// <summary>"Time" of the current sub-level; 1 without reading the file once all three sub-levels are cleared.</summary>
     public int GetTImeOfLevel()
     {
-        SetSubLevelNumber();
+        EnsureSubLevel();
         // Only this query meets a cleared level (counter 4): the map asks for the clock icon of every level.
-        if (SavedState.GetInt(GameConstants.SubLevelKey(currentLevel), 0) > 3)
+        if (derivedCounter > 3)
             return 1;
         return Record()["Time"].ToInt();
     }
@@ -108,14 +124,14 @@ public class LevelData : Behaviour
     /// <summary>The number of customers of the current sub-level.</summary>
     public int GetTotalCustomer()
     {
-        SetSubLevelNumber();
+        EnsureSubLevel();
         return Record()["Customers"].Count;
     }
 
     /// <summary>Appends the orders of the current sub-level to <see cref="levelDataList"/>, in file order. Once per level scene.</summary>
     public void loadDataOfLevel()
     {
-        SetSubLevelNumber();
+        EnsureSubLevel();
         JsonTree customers = Record()["Customers"];
         int count = customers.Count;
         for (int i = 0; i < count; i++)
@@ -163,7 +179,7 @@ public class LevelData : Behaviour
 
     private int Member(string name)
     {
-        SetSubLevelNumber();
+        EnsureSubLevel();
         return Record()[name].ToInt();
     }
 

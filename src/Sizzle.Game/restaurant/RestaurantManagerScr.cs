@@ -38,12 +38,17 @@ public class RestaurantManagerScr : Behaviour
     public List<List<Sprite>> itemsSprites = new();
     public bool isGameOver;
 
+    // The level's side target, read once at level start.
+    private int sideTargetNumber;
+
     // A continuation sends the last orders again.
     private const int OrdersBackForTime = 3;
     private const int OrdersBackForCustomers = 5;
 
     protected override void Start()
     {
+        levelData.SetSubLevelNumber();
+        SetUpSideTarget();
         // Energy first: a retry reloads the scene and pays again.
         SavedState.SetInt(GameConstants.life, SavedState.GetInt(GameConstants.life, 5) - 1);
         uiManager.StartGame();
@@ -216,10 +221,14 @@ public class RestaurantManagerScr : Behaviour
         }
     }
 
-    /// <summary>Sets the side-target flags of this level and returns its side-target number.</summary>
-    public int GetSideTarget()
+    /// <summary>The level's side-target number (0 none, 1 no angry customer, 2 no burn, 3 no trash), as read at level start.</summary>
+    public int GetSideTarget() => sideTargetNumber;
+
+    /// <summary>Level start: the side-target flags of this level, before anything can break them, and the tally's icon.</summary>
+    private void SetUpSideTarget()
     {
         int number = levelData.GetLevelSideTargetNumber();
+        sideTargetNumber = number;
         Log.Info(number.ToString(CultureInfo.InvariantCulture) + " is the Side Target : ");
         GameConstants.sideTargetNoCustomerAngry = false;
         GameConstants.sideTargetNoBurn = false;
@@ -230,7 +239,7 @@ public class RestaurantManagerScr : Behaviour
             case 2: GameConstants.sideTargetNoBurn = true; break;
             case 3: GameConstants.sideTargetNoTrash = true; break;
         }
-        return number;
+        uiManager.ShowSideTarget(number);
     }
 
     /// <summary>Routes a tapped item to its next station by its kind and state; the first row that applies decides.</summary>

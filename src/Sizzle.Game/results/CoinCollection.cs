@@ -10,9 +10,7 @@ namespace Sizzle.Game.Results;
 
 /// <summary>
 /// The tally of what the customers paid, the level clock or the customers still to come, and the side-target icon.
-/// Starts ahead of the level controller, so the side-target flags are set before the level starts.
 /// </summary>
-[ExecutionOrder(-10)]
 public class CoinCollection : Behaviour
 {
     public UiManagerScr uiManager = null!;
@@ -43,22 +41,21 @@ public class CoinCollection : Behaviour
         fillBar.fillAmount = 0f;
     }
 
-    protected override void Start()
+    /// <summary>Shows the icon of side target <paramref name="side"/> (0: none); the level controller calls it at level start.</summary>
+    public void ShowSideTarget(int side)
     {
-        // The level file is read by now: every component has awoken before the first Start.
-        int side = uiManager.GetSideTarget();
         switch (side)
         {
             case 3:
-                ShowSideTarget(noTrash);
+                ShowSideTargetIcon(noTrash);
                 Log.Info("item Should no be Trashed . :");
                 break;
             case 2:
-                ShowSideTarget(noBurn);
+                ShowSideTargetIcon(noBurn);
                 Log.Info("No Item should be Burn .. :");
                 break;
             case 1:
-                ShowSideTarget(noAngry);
+                ShowSideTargetIcon(noAngry);
                 Log.Info("Customer NOt Angry :");
                 break;
             default:
@@ -67,7 +64,7 @@ public class CoinCollection : Behaviour
         }
     }
 
-    private void ShowSideTarget(Sprite? icon)
+    private void ShowSideTargetIcon(Sprite? icon)
     {
         sideTarget.sprite = icon;
         sideTarget.enabled = true;

@@ -6,7 +6,6 @@ using Sizzle.Platform.Ui;
 namespace Sizzle.Game.Results;
 
 /// <summary>Holds and shows the level target: coins, dishes or thumbs.</summary>
-[ExecutionOrder(-10)]
 public class TargetController : Behaviour
 {
     public UiManagerScr uiManager = null!;

@@ -41,6 +41,7 @@ public class TargetPanelUI : Behaviour
     protected override void OnEnable()
     {
         int level = LevelData.currentLevel;
+        levelData.SetSubLevelNumber();
         // Bound again on every show, never twice.
         upgradeButton.onClick.RemoveListener(OnClickUpgradeButton);
         upgradeButton.onClick.AddListener(OnClickUpgradeButton);

@@ -49,6 +49,8 @@ public class UiManagerScr : Behaviour
 
     public int GetSideTarget() => resturantManager.GetSideTarget();
 
+    public void ShowSideTarget(int number) => coinCollection.ShowSideTarget(number);
+
     public float GetTargetValue() => targetController.targetValue;
 
     public bool IsTimeBase() => coinCollection.isTimeBase;

@@ -53,6 +53,38 @@ public class LevelDataTests
     }
 
     [Fact]
+    public void Sub_level_is_derived_at_level_start_so_a_win_in_the_scene_keeps_the_played_one_until_the_next_start()
+    {
+        using var host = Start(LevelFour(), level: 4);
+        var data = LevelData.instance!;
+        data.SetSubLevelNumber();
+        SavedState.SetInt("Level4sub", 2);
+
+        Assert.Equal("Level 4-1", data.subLevelNumber);
+        Assert.Equal(41, data.GetLevelTargetCoins());
+        Assert.Equal(1, data.GetLevelSideTargetNumber());
+
+        data.SetSubLevelNumber();
+        Assert.Equal(42, data.GetLevelTargetCoins());
+    }
+
+    [Fact]
+    public void A_query_about_another_level_derives_that_level_first()
+    {
+        var file = LevelFour();
+        Record(file, 9, 3)["Coins"] = 93;
+        using var host = Start(file, level: 4);
+        SavedState.SetInt("Level9sub", 3);
+        var data = LevelData.instance!;
+        Assert.Equal(41, data.GetLevelTargetCoins());
+
+        LevelData.currentLevel = 9;
+
+        Assert.Equal(93, data.GetLevelTargetCoins());
+        Assert.Equal("Level 9-3", data.subLevelNumber);
+    }
+
+    [Fact]
     public void Cleared_level_answers_time_1_and_its_other_queries_fail_on_the_missing_entry()
     {
         using var host = Start(LevelFour(), level: 4);

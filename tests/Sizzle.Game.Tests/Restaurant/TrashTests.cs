@@ -26,6 +26,23 @@ public class TrashTests
     }
 
     [Fact]
+    public void A_broken_no_trash_target_stays_broken_while_the_level_goes_on_answering_its_side_target()
+    {
+        using var f = StationsFixture.Open(sideTarget: 3);
+        f.Stoves.instantCook = true;
+        var steak = f.TapSteakSource()!;
+        f.Wait(5.1f);
+        Assert.True(f.Tap(steak));
+        f.Wait(0.3f);
+        Assert.True(f.Lost);
+
+        // Asking again is a question only: it must not arm the flag a second time.
+        Assert.Equal(3, f.Controller.GetSideTarget());
+        Assert.Equal(3, f.Controller.uiManager.GetSideTarget());
+        Assert.False(GameConstants.sideTargetNoTrash);
+    }
+
+    [Fact]
     public void A_thrown_item_takes_no_more_taps_so_its_old_stove_stays_with_the_next_steak()
     {
         using var f = StationsFixture.Open();
