@@ -5,7 +5,8 @@ namespace Sizzle.Platform.Storage;
 /// <summary>
 /// Crash-safe writes and forgiving reads for the small JSON files beside the save. A write goes to
 /// <c>NAME.tmp</c>, is synced to disk, then replaces NAME while keeping the old one as <c>NAME.bak</c>.
-/// A file that does not read is kept aside as <c>NAME.corrupt-&lt;time&gt;</c> and the backup is tried.
+/// A file that does not read is kept aside as <c>NAME.corrupt-&lt;time&gt;</c> and the backup is tried; a backup that
+/// does not read is kept aside too.
 /// </summary>
 internal static class DurableFile
 {
@@ -38,67 +39,104 @@ internal static class DurableFile
 
     /// <summary>
     /// Reads <paramref name="path"/> and hands its bytes to <paramref name="tryApply"/>, which applies them and returns
-    /// null, or returns what is wrong with them. A damaged file is set aside and its backup tried. Logs one line for
-    /// anything other than a good or missing file; <paramref name="emptyOutcome"/> says what happens without a usable
-    /// backup ("started empty"). Never throws for file problems.
+    /// null, or returns what is wrong with them. Candidates are tried in turn: the file, then its backup (also when the
+    /// file is missing). A candidate that does not read, for any reason, is set aside as <c>NAME.corrupt-&lt;time&gt;</c>,
+    /// so no later write can replace it. Logs one line for anything other than a good or missing file;
+    /// <paramref name="emptyOutcome"/> says what happens when no candidate reads ("started empty"). Never throws for
+    /// file problems.
     /// </summary>
     internal static DurableLoad Load(string path, string label, string emptyOutcome, Func<byte[], string?> tryApply)
+    {
+        string backup = path + ".bak";
+        bool hasFile = File.Exists(path);
+        bool hasBackup = File.Exists(backup);
+        if (!hasFile && !hasBackup)
+        {
+            return DurableLoad.Missing;
+        }
+
+        string backupName = System.IO.Path.GetFileName(backup);
+        string start;
+        if (hasFile)
+        {
+            string? problem = TryRead(path, tryApply);
+            if (problem == null)
+            {
+                return DurableLoad.Loaded;
+            }
+            if (!TrySetAside(path, out string aside, out string asideProblem))
+            {
+                Log.Info(label + ": " + path + " is damaged (" + problem + ") and could not be set aside (" + asideProblem
+                    + "); it is left untouched and changes are kept in memory only.");
+                return DurableLoad.Unreadable;
+            }
+            start = label + ": " + path + " is damaged (" + problem + "); kept it as " + System.IO.Path.GetFileName(aside);
+        }
+        else
+        {
+            start = label + ": " + path + " is missing";
+        }
+
+        if (!hasBackup)
+        {
+            Log.Info(start + " and " + emptyOutcome + " (there is no " + backupName + ").");
+            return DurableLoad.StartedEmpty;
+        }
+        string? backupProblem = TryRead(backup, tryApply);
+        if (backupProblem == null)
+        {
+            Log.Info(start + " and loaded " + backupName + ".");
+            return DurableLoad.RestoredFromBackup;
+        }
+        if (!TrySetAside(backup, out string backupAside, out string backupAsideProblem))
+        {
+            // Writing now would replace the backup with a save born of defaults: keep everything in memory instead.
+            Log.Info(start + "; " + backupName + " is damaged too (" + backupProblem + ") and could not be set aside ("
+                + backupAsideProblem + "); " + emptyOutcome + ", changes are kept in memory only.");
+            return DurableLoad.Unreadable;
+        }
+        Log.Info(start + "; " + backupName + " is damaged too (" + backupProblem + "), kept it as "
+            + System.IO.Path.GetFileName(backupAside) + "; " + emptyOutcome + ".");
+        return DurableLoad.StartedEmpty;
+    }
+
+    // Null when the file read and was applied, else what is wrong with it. A bad file must never escape as an exception.
+    private static string? TryRead(string path, Func<byte[], string?> tryApply)
     {
         byte[] bytes;
         try
         {
-            if (!File.Exists(path))
-            {
-                return DurableLoad.Missing;
-            }
             bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (IsFileProblem(e))
         {
-            Log.Info(label + ": cannot read " + path + " (" + e.Message + "); it is left untouched and changes are kept in memory only.");
-            return DurableLoad.Unreadable;
+            return "cannot be read: " + e.Message;
         }
-
-        string? problem = tryApply(bytes);
-        if (problem == null)
+        try
         {
-            return DurableLoad.Loaded;
+            return tryApply(bytes);
         }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or FormatException
+            or System.Text.Json.JsonException)
+        {
+            return e.Message;
+        }
+    }
 
-        string aside;
+    private static bool TrySetAside(string path, out string aside, out string problem)
+    {
         try
         {
             aside = SetAside(path);
+            problem = "";
+            return true;
         }
         catch (Exception e) when (IsFileProblem(e))
         {
-            Log.Info(label + ": " + path + " is damaged (" + problem + ") and could not be set aside (" + e.Message
-                + "); it is left untouched and changes are kept in memory only.");
-            return DurableLoad.Unreadable;
+            aside = "";
+            problem = e.Message;
+            return false;
         }
-
-        string backup = path + ".bak";
-        string? backupProblem = "there is none";
-        try
-        {
-            if (File.Exists(backup))
-            {
-                backupProblem = tryApply(File.ReadAllBytes(backup));
-            }
-        }
-        catch (Exception e) when (IsFileProblem(e))
-        {
-            backupProblem = e.Message;
-        }
-
-        string start = label + ": " + path + " is damaged (" + problem + "); kept it as " + System.IO.Path.GetFileName(aside);
-        if (backupProblem == null)
-        {
-            Log.Info(start + " and loaded " + System.IO.Path.GetFileName(backup) + ".");
-            return DurableLoad.RestoredFromBackup;
-        }
-        Log.Info(start + " and " + emptyOutcome + " (no usable " + System.IO.Path.GetFileName(backup) + ": " + backupProblem + ").");
-        return DurableLoad.StartedEmpty;
     }
 
     /// <summary>Moves <paramref name="path"/> to <c>PATH.corrupt-yyyyMMdd-HHmmss</c> (plus <c>-2</c>, <c>-3</c>… when taken) and returns the new path.</summary>

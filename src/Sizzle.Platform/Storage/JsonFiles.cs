@@ -29,6 +29,13 @@ internal static class JsonFiles
             problem = "the file is empty";
             return null;
         }
+        // The parser passes bad bytes inside strings through and fails only when the text is read: check them first.
+        int bad = FirstInvalidUtf8(json.Span);
+        if (bad >= 0)
+        {
+            problem = "not valid UTF-8 at byte " + (bad + 1 + (bytes.Length - json.Length));
+            return null;
+        }
         try
         {
             problem = "";
@@ -46,6 +53,64 @@ internal static class JsonFiles
         }
     }
 
+    /// <summary>The offset of the first byte that is not part of well-formed UTF-8, or -1 when all of it is.</summary>
+    internal static int FirstInvalidUtf8(ReadOnlySpan<byte> text)
+    {
+        if (System.Text.Unicode.Utf8.IsValid(text))
+        {
+            return -1;
+        }
+        int at = 0;
+        while (at < text.Length)
+        {
+            if (System.Text.Rune.DecodeFromUtf8(text.Slice(at), out _, out int used) != System.Buffers.OperationStatus.Done)
+            {
+                return at;
+            }
+            at += used;
+        }
+        return -1;
+    }
+
+    /// <summary>
+    /// A member's name, or false when it does not decode to valid Unicode (an escape such as <c>\ud800</c> that leaves a
+    /// surrogate alone): the parser accepts those and fails only when the text is read.
+    /// </summary>
+    internal static bool TryGetName(JsonProperty member, out string name)
+    {
+        try
+        {
+            name = member.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            name = "";
+            return false;
+        }
+    }
+
+    /// <summary>A string value's text, or false when it does not decode to valid Unicode (see <see cref="TryGetName"/>).</summary>
+    internal static bool TryGetString(JsonElement value, out string text)
+    {
+        try
+        {
+            text = value.GetString()!;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = "";
+            return false;
+        }
+    }
+
+    /// <summary>What to say about text at <paramref name="where"/> that does not decode to valid Unicode.</summary>
+    internal static string BadText(string where)
+    {
+        return where + " holds an escape that leaves half of a character (a lone \\ud800-\\udfff)";
+    }
+
     /// <summary>The keys of <paramref name="keys"/> in ordinal order, so files come out the same every time.</summary>
     internal static List<string> SortedKeys(IEnumerable<string> keys)
     {
@@ -61,8 +126,7 @@ internal static class JsonFiles
         {
             return KindName(value.ValueKind);
         }
-        string raw = value.GetRawText();
-        return KindName(value.ValueKind) + " " + (raw.Length <= 40 ? raw : raw.Substring(0, 40) + "...");
+        return KindName(value.ValueKind) + " " + PrintableText.Of(value.GetRawText(), 40);
     }
 
     /// <summary>A short name for a JSON value's kind, for messages.</summary>

@@ -138,7 +138,7 @@ public sealed class SaveFile
         if (root.TryGetProperty("version", out JsonElement version)
             && (version.ValueKind != JsonValueKind.Number || !version.TryGetInt32(out int v) || v != Version))
         {
-            return "\"version\" is " + version.GetRawText() + ", this game reads version " + Version;
+            return "\"version\" is " + JsonFiles.Describe(version) + ", this game reads version " + Version;
         }
         if (root.TryGetProperty("ints", out JsonElement intMap))
         {
@@ -146,13 +146,19 @@ public sealed class SaveFile
             {
                 return "\"ints\" is " + JsonFiles.KindName(intMap.ValueKind) + ", not an object";
             }
+            int position = 0;
             foreach (JsonProperty member in intMap.EnumerateObject())
             {
+                position++;
+                if (!JsonFiles.TryGetName(member, out string name))
+                {
+                    return JsonFiles.BadText("key " + position + " of \"ints\"");
+                }
                 if (member.Value.ValueKind != JsonValueKind.Number || !member.Value.TryGetInt32(out int value))
                 {
-                    return "ints[\"" + member.Name + "\"] is " + JsonFiles.Describe(member.Value) + ", not a 32-bit integer";
+                    return "ints[\"" + PrintableText.Of(name) + "\"] is " + JsonFiles.Describe(member.Value) + ", not a 32-bit integer";
                 }
-                ints[member.Name] = value;
+                ints[name] = value;
             }
         }
         if (root.TryGetProperty("strings", out JsonElement stringMap))
@@ -161,13 +167,23 @@ public sealed class SaveFile
             {
                 return "\"strings\" is " + JsonFiles.KindName(stringMap.ValueKind) + ", not an object";
             }
+            int position = 0;
             foreach (JsonProperty member in stringMap.EnumerateObject())
             {
+                position++;
+                if (!JsonFiles.TryGetName(member, out string name))
+                {
+                    return JsonFiles.BadText("key " + position + " of \"strings\"");
+                }
                 if (member.Value.ValueKind != JsonValueKind.String)
                 {
-                    return "strings[\"" + member.Name + "\"] is " + JsonFiles.Describe(member.Value) + ", not a string";
+                    return "strings[\"" + PrintableText.Of(name) + "\"] is " + JsonFiles.Describe(member.Value) + ", not a string";
                 }
-                strings[member.Name] = member.Value.GetString()!;
+                if (!JsonFiles.TryGetString(member.Value, out string text))
+                {
+                    return JsonFiles.BadText("strings[\"" + PrintableText.Of(name) + "\"]");
+                }
+                strings[name] = text;
             }
         }
         return null;

@@ -227,21 +227,31 @@ public sealed class SettingsFile
         }
         var readNumbers = new Dictionary<string, string>(StringComparer.Ordinal);
         var readStrings = new Dictionary<string, string>(StringComparer.Ordinal);
+        int position = 0;
         foreach (JsonProperty member in root.EnumerateObject())
         {
+            position++;
+            if (!JsonFiles.TryGetName(member, out string name))
+            {
+                return JsonFiles.BadText("key " + position);
+            }
             if (member.Value.ValueKind == JsonValueKind.Number)
             {
-                readStrings.Remove(member.Name);
-                readNumbers[member.Name] = member.Value.GetRawText();
+                readStrings.Remove(name);
+                readNumbers[name] = member.Value.GetRawText();
+            }
+            else if (member.Value.ValueKind == JsonValueKind.String && JsonFiles.TryGetString(member.Value, out string text))
+            {
+                readNumbers.Remove(name);
+                readStrings[name] = text;
             }
             else if (member.Value.ValueKind == JsonValueKind.String)
             {
-                readNumbers.Remove(member.Name);
-                readStrings[member.Name] = member.Value.GetString()!;
+                return JsonFiles.BadText("\"" + PrintableText.Of(name) + "\"");
             }
             else
             {
-                return "\"" + member.Name + "\" is " + JsonFiles.KindName(member.Value.ValueKind) + "; settings hold only strings and numbers";
+                return "\"" + PrintableText.Of(name) + "\" is " + JsonFiles.KindName(member.Value.ValueKind) + "; settings hold only strings and numbers";
             }
         }
         numbers.Clear();
