@@ -132,14 +132,13 @@ public class LevelData : Behaviour
     public void loadDataOfLevel()
     {
         EnsureSubLevel();
-        JsonTree customers = Record()["Customers"];
-        int count = customers.Count;
-        for (int i = 0; i < count; i++)
+        // One pass over the orders: asking for each by position would walk the list from its start every time.
+        IReadOnlyList<JsonTree> customers = Record()["Customers"].Items;
+        for (int i = 0; i < customers.Count; i++)
         {
-            JsonTree order = customers[i];
-            int dishes = order.Count;
-            var ids = new List<string>(dishes);
-            for (int j = 0; j < dishes; j++)
+            IReadOnlyList<JsonTree> order = customers[i].Items;
+            var ids = new List<string>(order.Count);
+            for (int j = 0; j < order.Count; j++)
                 ids.Add(order[j].AsString());
             levelDataList.Add(ids);
         }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Sizzle.Platform.Storage;
 
 namespace Sizzle.Game.Data;
 
@@ -19,6 +20,13 @@ public static class LevelFileValidator
     /// <summary>The most dishes one order may hold: a customer's order box has three slots.</summary>
     public const int MaxDishesPerOrder = 3;
 
+    /// <summary>
+    /// The most customers one sub-level may list. The busiest shipped sub-level has 15; a customer-based one of 100
+    /// already runs for well over a quarter of an hour, so a longer list is a slip of an editor or a generator,
+    /// and an unbounded one would make the level start and the order list as big as the file allows.
+    /// </summary>
+    public const int MaxCustomersPerSubLevel = 100;
+
     /// <summary>The members every sub-level record must have, in the order they are reported when missing.</summary>
     public static readonly IReadOnlyList<string> RecordMembers = Array.AsReadOnly(new[]
     {
@@ -26,11 +34,13 @@ public static class LevelFileValidator
     });
 
     /// <summary>
-    /// All problems of the level file <paramref name="json"/>, in document order; empty when it is valid.
-    /// Text that is not JSON gives one message with its line and position (both counted from 1).
+    /// All problems of the level file <paramref name="json"/>, in document order, one line each (text quoted from the
+    /// file has its control characters escaped); empty when it is valid. Text that is not JSON gives one message with
+    /// its line and position (both counted from 1) and a short excerpt of the text there. Never throws for any text.
     /// </summary>
     public static IReadOnlyList<string> Validate(string json)
     {
+        ArgumentNullException.ThrowIfNull(json);
         var problems = new List<string>();
         JsonDocument document;
         try
@@ -39,7 +49,14 @@ public static class LevelFileValidator
         }
         catch (JsonException e)
         {
-            problems.Add(NotJson(e));
+            problems.Add(LevelFileText.NotJson(json, e));
+            return problems;
+        }
+        catch (ArgumentException)
+        {
+            // Only a lone surrogate in the text itself gets here: a file read from disk never holds one.
+            problems.Add("not valid text: it holds half of a character (a lone surrogate) at position "
+                + Num(LevelFileText.FirstLoneSurrogate(json) + 1));
             return problems;
         }
 
@@ -65,30 +82,9 @@ public static class LevelFileValidator
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            problem = path + ": cannot be read: " + e.Message;
+            problem = PrintableText.Of(path, 200) + ": cannot be read: " + PrintableText.Of(e.Message, 200);
             return null;
         }
-    }
-
-    private static string NotJson(JsonException e)
-    {
-        long line = (e.LineNumber ?? 0) + 1;
-        long position = (e.BytePositionInLine ?? 0) + 1;
-        return "not valid JSON at line " + line.ToString(CultureInfo.InvariantCulture)
-            + ", position " + position.ToString(CultureInfo.InvariantCulture) + ": " + Reason(e.Message);
-    }
-
-    // The parser's own message ends with its path and 0-based place, which the message already gives.
-    private static string Reason(string message)
-    {
-        int cut = message.Length;
-        foreach (var marker in new[] { " Path:", " LineNumber:", " | LineNumber:" })
-        {
-            int at = message.IndexOf(marker, StringComparison.Ordinal);
-            if (at >= 0 && at < cut)
-                cut = at;
-        }
-        return message[..cut].Trim();
     }
 
     private static void CheckRoot(JsonElement root, List<string> problems)
@@ -146,10 +142,12 @@ public static class LevelFileValidator
         }
 
         var names = new List<string>();
+        var shown = new List<string>();
         var values = new List<JsonElement>();
         foreach (var member in entry.EnumerateObject())
         {
-            names.Add(member.Name);
+            names.Add(LevelFileText.TryName(member, out string name) ? name : "");
+            shown.Add(LevelFileText.Shown(member));
             values.Add(member.Value);
         }
 
@@ -157,7 +155,7 @@ public static class LevelFileValidator
         bool inOrder = names.Count == 3 && names[0] == expected[0] && names[1] == expected[1] && names[2] == expected[2];
         if (!inOrder)
         {
-            string found = names.Count == 0 ? "no members" : "\"" + string.Join("\", \"", names) + "\"";
+            string found = names.Count == 0 ? "no members" : "\"" + string.Join("\", \"", shown) + "\"";
             problems.Add(place + ": expected sub-levels " + expectedText + " in this order, found " + found);
             return;
         }
@@ -190,21 +188,26 @@ public static class LevelFileValidator
         int? customerCount = null;
         foreach (var member in record.EnumerateObject())
         {
-            if (!IsRecordMember(member.Name))
-                continue;
-            if (!seen.Add(member.Name))
+            if (!LevelFileText.TryName(member, out string name))
             {
-                problems.Add(place + ": \"" + member.Name + "\" appears more than once");
+                problems.Add(place + ": the member name \"" + PrintableText.Of(LevelFileText.RawName(member)) + "\" holds an escape that leaves half of a character");
                 continue;
             }
-            if (member.Name == "Customers")
+            if (!IsRecordMember(name))
+                continue;
+            if (!seen.Add(name))
+            {
+                problems.Add(place + ": \"" + name + "\" appears more than once");
+                continue;
+            }
+            if (name == "Customers")
             {
                 customerCount = CheckCustomers(level, place, member.Value, problems);
                 continue;
             }
-            if (!CheckInteger(place, member.Name, member.Value, problems, out int number))
+            if (!CheckInteger(place, name, member.Value, problems, out int number))
                 continue;
-            switch (member.Name)
+            switch (name)
             {
                 case "Time":
                     time = number;
@@ -259,6 +262,10 @@ public static class LevelFileValidator
             return null;
         }
 
+        int count = customers.GetArrayLength();
+        if (count > MaxCustomersPerSubLevel)
+            problems.Add(place + ": \"Customers\" lists " + Num(count) + " customers; a sub-level holds at most " + Num(MaxCustomersPerSubLevel));
+
         var known = ItemIds.ForLevel(level);
         int index = 0;
         foreach (var order in customers.EnumerateArray())
@@ -285,9 +292,14 @@ public static class LevelFileValidator
                     problems.Add(place + ": dish " + Num(dish) + " of " + customer + " must be a string (an item id)");
                     continue;
                 }
-                string id = item.GetString()!;
+                if (!LevelFileText.TryText(item, out string id))
+                {
+                    problems.Add(place + ": dish " + Num(dish) + " of " + customer + " holds an escape that leaves half of a character ("
+                        + PrintableText.Of(item.GetRawText()) + ")");
+                    continue;
+                }
                 if (!Contains(known, id))
-                    problems.Add(place + ": unknown item \"" + id + "\" in " + customer);
+                    problems.Add(place + ": unknown item \"" + PrintableText.Of(id) + "\" in " + customer);
             }
         }
         return index;

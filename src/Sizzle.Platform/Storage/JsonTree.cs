@@ -63,7 +63,7 @@ public sealed class JsonTree
 
     /// <summary>Where this value sits, from the name given to <see cref="Parse"/>, e.g. <c>GameData["Levels List"][5]</c>.</summary>
     public string Path => path ??= parent!.Path + (member != null
-        ? "[\"" + member + "\"]"
+        ? "[\"" + PrintableText.Of(member) + "\"]"
         : "[" + position.ToString(CultureInfo.InvariantCulture) + "]");
 
     /// <summary>The member named <paramref name="name"/> of this object. Throws when this is not an object or has no such member.</summary>
@@ -78,7 +78,7 @@ public sealed class JsonTree
             }
             if (!element.TryGetProperty(name, out JsonElement value))
             {
-                throw new JsonTreeException(Path + "[\"" + name + "\"]", "no such member; the object has " + MemberList());
+                throw new JsonTreeException(Path + "[\"" + PrintableText.Of(name) + "\"]", "no such member; the object has " + MemberList());
             }
             return new JsonTree(value, this, name, -1, null);
         }
@@ -141,6 +141,35 @@ public sealed class JsonTree
         }
     }
 
+    /// <summary>
+    /// The elements of this array, or the values of this object's members, in document order, read in one pass
+    /// (indexing an array of arrays by position walks it from the start each time). Throws for other kinds.
+    /// </summary>
+    public IReadOnlyList<JsonTree> Items
+    {
+        get
+        {
+            var items = new List<JsonTree>();
+            if (element.ValueKind == JsonValueKind.Array)
+            {
+                foreach (JsonElement item in element.EnumerateArray())
+                {
+                    items.Add(new JsonTree(item, this, null, items.Count, null));
+                }
+                return items;
+            }
+            if (element.ValueKind == JsonValueKind.Object)
+            {
+                foreach (JsonProperty property in element.EnumerateObject())
+                {
+                    items.Add(new JsonTree(property.Value, this, null, items.Count, null));
+                }
+                return items;
+            }
+            throw Fail("is " + JsonFiles.KindName(element.ValueKind) + ", not an array or object, so it has no items");
+        }
+    }
+
     /// <summary>The member names of this object in document order. Throws for other kinds.</summary>
     public IReadOnlyList<string> Keys
     {
@@ -153,7 +182,11 @@ public sealed class JsonTree
             var keys = new List<string>();
             foreach (JsonProperty property in element.EnumerateObject())
             {
-                keys.Add(property.Name);
+                if (!JsonFiles.TryGetName(property, out string name))
+                {
+                    throw Fail(JsonFiles.BadText("member " + (keys.Count + 1).ToString(CultureInfo.InvariantCulture) + "'s name"));
+                }
+                keys.Add(name);
             }
             return keys;
         }
@@ -176,8 +209,8 @@ public sealed class JsonTree
         {
             return number;
         }
-        if (element.ValueKind == JsonValueKind.String
-            && int.TryParse(element.GetString(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int parsed))
+        if (element.ValueKind == JsonValueKind.String && JsonFiles.TryGetString(element, out string digits)
+            && int.TryParse(digits, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int parsed))
         {
             return parsed;
         }
@@ -191,13 +224,17 @@ public sealed class JsonTree
         {
             throw Fail("expected a string, found " + JsonFiles.Describe(element));
         }
-        return element.GetString()!;
+        if (!JsonFiles.TryGetString(element, out string text))
+        {
+            throw Fail(JsonFiles.BadText("the string"));
+        }
+        return text;
     }
 
     /// <summary>A string's value; for any other kind its JSON text (a number as written, <c>true</c>, an object's source…).</summary>
     public override string ToString()
     {
-        return element.ValueKind == JsonValueKind.String ? element.GetString()! : element.GetRawText();
+        return element.ValueKind == JsonValueKind.String && JsonFiles.TryGetString(element, out string text) ? text : element.GetRawText();
     }
 
     private JsonTreeException Fail(string problem)
@@ -220,7 +257,8 @@ public sealed class JsonTree
         {
             if (count < Shown)
             {
-                text.Append(count == 0 ? "" : ", ").Append('"').Append(property.Name).Append('"');
+                string name = JsonFiles.TryGetName(property, out string decoded) ? PrintableText.Of(decoded) : PrintableText.Of(property.ToString());
+                text.Append(count == 0 ? "" : ", ").Append('"').Append(name).Append('"');
             }
             count++;
         }

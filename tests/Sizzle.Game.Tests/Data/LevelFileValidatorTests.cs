@@ -30,6 +30,8 @@ public class LevelFileValidatorTests
         ["level entry not an object"] = f => Levels(f)[15] = new JsonArray(),
         ["too few entries"] = f => Levels(f).RemoveAt(21),
         ["no levels list"] = f => f.Remove("Levels List"),
+        ["control characters in an item"] = f => Record(f, 2, 2)["Customers"] = Orders(1, "T1\n_S\u001b"),
+        ["too many customers"] = f => Record(f, 8, 1)["Customers"] = Orders(LevelFileValidator.MaxCustomersPerSubLevel + 1, "T1_S"),
     };
 
     public static TheoryData<string, string> BrokenFiles => new()
@@ -55,6 +57,8 @@ public class LevelFileValidatorTests
         { "level entry not an object", "Levels List[15]: must be an object holding sub-levels \"Level 15-1\", \"Level 15-2\", \"Level 15-3\"" },
         { "too few entries", "\"Levels List\": has 21 entries; positions 0 to 21 must hold an unused entry 0 and levels 1 to 21" },
         { "no levels list", "root: missing \"Levels List\"" },
+        { "control characters in an item", "Level 2-2: unknown item \"T1\\n_S\\u001b\" in customer 1" },
+        { "too many customers", "Level 8-1: \"Customers\" lists 101 customers; a sub-level holds at most 100" },
     };
 
     [Theory]
