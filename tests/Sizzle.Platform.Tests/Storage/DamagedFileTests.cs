@@ -1,5 +1,5 @@
 using System.Text;
-using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Core;
 using Sizzle.Platform.Services;
 using Sizzle.Platform.Storage;
 
