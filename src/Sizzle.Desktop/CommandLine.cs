@@ -7,7 +7,7 @@ internal static class CommandLine
 {
     public const string Usage = "usage: Sizzle.Desktop [--help] [--save-dir DIR] [--log FILE] [--scene NAME] [--level N] [--levels FILE] "
         + "[--validate-levels [FILE]] [--window WxH] [--fullscreen] [--fps N] [--mute] [--headless] [--autoplay] [--frames N] "
-        + "[--seed N] [--screenshot FILE] [--report FILE] [--bench] [--balance] [--soak [N]]";
+        + "[--seed N] [--ads both|main|second|none] [--offline] [--screenshot FILE] [--report FILE] [--bench] [--balance] [--soak [N]]";
 
     public const string Help = """
         Sizzle: a restaurant cooking game.
@@ -16,7 +16,7 @@ internal static class CommandLine
           --help                  show this list and exit
           --save-dir DIR          keep save.json and settings.json in DIR (default: $XDG_DATA_HOME/sizzle)
           --log FILE              also write the log to FILE
-          --scene NAME            start in scene NAME
+          --scene NAME            start in scene NAME (default: the consent screen, then the main menu)
           --level N               start with level N as the current level
           --levels FILE           use another level file
           --validate-levels [FILE]  check a level file (the built-in one by default) and exit: 0 valid, 1 not
@@ -29,6 +29,9 @@ internal static class CommandLine
           --autoplay              the bot plays
           --frames N              exit after N frames
           --seed N                seed the game's random numbers
+          --ads WHICH             which video services have a video: both, main, second or none
+                                  (default: settings.json "ads", else both)
+          --offline               the game sees no network (the videos cannot load)
           --screenshot FILE       save the last frame as a PNG (window only)
           --report FILE           write the run report as JSON to FILE
           --bench                 print the run report to stdout
@@ -37,6 +40,11 @@ internal static class CommandLine
           --soak [N]              the bot plays levels 1 to N (default 20) back to back headless through the
                                   level list and the result panels; exits 1 on an error, a leak or a negative purse
         """;
+
+    /// <summary>The scenes --scene takes: the game's own in their order, then the development scenes apart.</summary>
+    public static string SceneList() =>
+        "Scenes:\n  " + string.Join(", ", Game.GameScenes.BuildList)
+        + "\nDevelopment scenes (only with --scene):\n  " + string.Join(", ", Game.GameScenes.DevScenes());
 
     /// <summary>The options, or null with <paramref name="error"/> set.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -60,6 +68,16 @@ internal static class CommandLine
                 case "--headless": o.Headless = true; break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--bench": o.Bench = true; break;
+                case "--offline": o.Offline = true; break;
+                case "--ads":
+                    if (!Value(args, ref i, a, out string? which, out error)) return null;
+                    if (!Game.Shell.ShellSettings.TryParseVideos(which, out var videos))
+                    {
+                        error = $"--ads wants both, main, second or none, not \"{which}\"";
+                        return null;
+                    }
+                    o.Videos = videos;
+                    break;
                 case "--balance": o.Balance = true; break;
                 case "--soak":
                     o.Soak = true;

@@ -23,6 +23,8 @@ internal sealed class DesktopOptions
     public bool ValidateLevels;
     public string? ValidateLevelsFile;
     public bool Autoplay;
+    public Game.Shell.VideoServices? Videos;
+    public bool Offline;
     public bool Balance;
     public bool Soak;
     public int SoakLastLevel = Game.Data.Restaurants.LastFirstRestaurantLevel;

@@ -4,6 +4,7 @@ using Sizzle.Game.Bot;
 using Sizzle.Platform.Hosting;
 using Sizzle.Platform.Scenes;
 using Sizzle.Platform.Services;
+using Sizzle.Platform.Storage;
 
 namespace Sizzle.Desktop;
 
@@ -17,6 +18,7 @@ internal static class HeadlessRun
     {
         using var host = new HeadlessHost(o.SaveDir, o.Seed ?? 0);
         if (!Session.Prepare(o)) return 1;
+        Session.ApplySettings(SettingsFile.Open(host.SaveDirectory), o);
         Session.LoadSounds();
         string? scene = Session.StartScene(o);
         if (scene is null) return 2;

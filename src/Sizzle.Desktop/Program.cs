@@ -17,6 +17,7 @@ public static class Program
         if (options.Help)
         {
             Console.Out.WriteLine(CommandLine.Help);
+            Console.Out.WriteLine(CommandLine.SceneList());
             return 0;
         }
         if (options.ValidateLevels) return LevelFile.RunValidateCommand(options.ValidateLevelsFile, Console.Out);

@@ -45,6 +45,9 @@ internal static class Session
         return true;
     }
 
+    /// <summary>The shell's settings (links, video services, online) from settings.json, with the command line's word over them.</summary>
+    public static void ApplySettings(SettingsFile settings, DesktopOptions o) => Game.Shell.ShellSettings.Apply(settings, o.Videos, o.Offline);
+
     /// <summary>Renders every sound recipe of the game into clips, once per process (clips outlive host restarts).</summary>
     public static void LoadSounds()
     {
@@ -73,7 +76,7 @@ internal static class Session
     {
         var names = new List<string>();
         foreach (var n in GameScenes.BuildList) if (SceneManager.Has(n)) names.Add(n);
-        if (SceneManager.Has(GameScenes.DefaultScene) && !names.Contains(GameScenes.DefaultScene)) names.Add(GameScenes.DefaultScene);
+        foreach (var n in GameScenes.DevScenes()) if (SceneManager.Has(n) && !names.Contains(n)) names.Add(n);
         return names;
     }
 

@@ -53,6 +53,7 @@ internal sealed class WindowHost
         Rand.Seed(options.Seed ?? Environment.TickCount);
         loop.EndOfFrame = SavedState.FlushIfDirty;
         if (!Session.Prepare(options)) return 1;
+        Session.ApplySettings(settings, options);
         string? scene = Session.StartScene(options);
         if (scene is null) return 2;
 

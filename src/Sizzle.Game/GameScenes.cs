@@ -11,8 +11,17 @@ public static class GameScenes
     /// <summary>The build list, in build-index order.</summary>
     public static readonly string[] BuildList = SceneNames.BuildList;
 
-    /// <summary>The scene a host starts in when none is asked for.</summary>
-    public static string DefaultScene => DevShowcaseScene.Name;
+    /// <summary>The scene a host starts in when none is asked for: the player's, the consent screen.</summary>
+    public static string DefaultScene => SceneNames.PrivacyPolicy;
+
+    /// <summary>Development scenes, reachable only by name (--scene), listed apart from the game's.</summary>
+    public static string[] DevScenes()
+    {
+        var names = new List<string> { DevShowcaseScene.Name, DevBenchScene.Name };
+        for (int i = 0; i < DevPanelScenes.Panels.Length; i++)
+            names.Add(DevPanelScenes.Prefix + DevPanelScenes.Panels[i]);
+        return names.ToArray();
+    }
 
     /// <summary>Sets the build list, registers every scene builder, the game's resources and its sprites' native sizes.</summary>
     public static void Register()
@@ -20,6 +29,8 @@ public static class GameScenes
         Resources.AddAssembly(typeof(GameScenes).Assembly);
         SvgArt.Register(typeof(GameScenes).Assembly);
         SceneManager.SetBuildList(BuildList);
+        PrivacyPolicySceneBuilder.Register();
+        MainMenuBuilder.Register();
         CookingSceneBuilder.Register();
         LoadingSceneBuilder.Register();
         LevelSelectionStandInBuilder.Register();

@@ -19,6 +19,19 @@ public class CommandLineTests
         Assert.Equal((true, "v.json"), (o.ValidateLevels, o.ValidateLevelsFile));
     }
 
+    [Theory]
+    [InlineData(new string[0], null, false)]
+    [InlineData(new[] { "--ads", "second", "--offline" }, Game.Shell.VideoServices.Second, true)]
+    [InlineData(new[] { "--ads", "none" }, Game.Shell.VideoServices.None, false)]
+    [InlineData(new[] { "--offline", "--ads", "both" }, Game.Shell.VideoServices.Both, true)]
+    public void The_video_services_and_the_network_are_read(string[] args, Game.Shell.VideoServices? videos, bool offline)
+    {
+        var o = CommandLine.Parse(args, out var error)!;
+
+        Assert.Null(error);
+        Assert.Equal((videos, offline), (o.Videos, o.Offline));
+    }
+
     [Fact]
     public void Validate_levels_may_go_without_a_file()
     {
@@ -54,6 +67,8 @@ public class CommandLineTests
     [InlineData("--window wants WIDTHxHEIGHT", "--window", "99x720")]
     [InlineData("--save-dir needs a value", "--save-dir", "--mute")]
     [InlineData("unexpected argument \"stray\"", "stray")]
+    [InlineData("--ads wants both, main, second or none, not \"all\"", "--ads", "all")]
+    [InlineData("--ads needs a value", "--ads")]
     public void A_bad_command_line_says_what_is_wrong(string message, params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));

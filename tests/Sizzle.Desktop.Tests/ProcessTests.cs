@@ -12,8 +12,14 @@ public class ProcessTests
         using (game)
         {
             Assert.Equal(0, code);
-            foreach (var option in new[] { "--save-dir", "--scene", "--window", "--fps", "--headless", "--frames", "--screenshot", "--report", "--bench" })
+            foreach (var option in new[] { "--save-dir", "--scene", "--window", "--fps", "--headless", "--frames", "--screenshot", "--report", "--bench", "--ads", "--offline" })
                 Assert.Contains(option, game.Stdout);
+            var lines = game.Stdout.Split('\n');
+            int dev = Array.FindIndex(lines, l => l.StartsWith("Development scenes", StringComparison.Ordinal));
+            Assert.True(dev > 0, "no list of development scenes");
+            Assert.Contains("privacy_policy_scene, 1Main", lines[dev - 1]);
+            Assert.DoesNotContain("DevShowcase", lines[dev - 1]);
+            Assert.Contains("DevShowcase", lines[dev + 1]);
         }
     }
 
@@ -60,7 +66,7 @@ public class ProcessTests
                      "allocated_bytes_per_frame", "outcome", "result_panel", "coins", "target", "dishes_served", "customers_lost",
                      "items_burnt", "items_trashed", "exceptions" })
             Assert.True(root.TryGetProperty(member, out _), "missing " + member);
-        Assert.Equal("DevShowcase", root.GetProperty("scene").GetString());
+        Assert.Equal("privacy_policy_scene", root.GetProperty("scene").GetString());
         Assert.Equal(400, root.GetProperty("frames").GetInt32());
         Assert.Equal(400 / 60.0, root.GetProperty("simulated_seconds").GetDouble(), 3);
         Assert.Equal(0, root.GetProperty("exceptions").GetInt32());

@@ -19,7 +19,7 @@ public sealed class ShowcaseTests : IDisposable
         host = new HeadlessHost();
         if (AudioClips.Count == 0) SoundLibrary.LoadAll(typeof(GameScenes).Assembly, new List<string>());
         GameScenes.Register();
-        host.LoadScene(GameScenes.DefaultScene);
+        host.LoadScene(DevShowcaseScene.Name);
         host.Step();
     }
 

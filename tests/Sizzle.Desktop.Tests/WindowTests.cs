@@ -11,8 +11,9 @@ public class WindowTests
     private const int Width = 1280, Height = 800;
     private static readonly Letterbox Box = new(Width, Height);
 
+    // The showcase is a development scene: the default start is the player's consent screen.
     private static string[] Args(string dir, int frames, params string[] more) =>
-        ["--save-dir", dir, "--window", $"{Width}x{Height}", "--frames", frames.ToString(), "--screenshot", Path.Combine(dir, "shot.png"), .. more];
+        ["--save-dir", dir, "--scene", DevShowcaseScene.Name, "--window", $"{Width}x{Height}", "--frames", frames.ToString(), "--screenshot", Path.Combine(dir, "shot.png"), .. more];
 
     [DisplayFact]
     public void The_last_frame_is_a_real_picture_of_the_showcase()

@@ -10,8 +10,8 @@ using PInput = Sizzle.Platform.Input.Input;
 namespace Sizzle.Game.Bot;
 
 /// <summary>
-/// Everything around the counter: the popups of a restaurant scene (rate us, level passed, the offer after a lost
-/// level, level failed, pause) and the stand-in level list. A button is pressed only once it has popped in and
+/// Everything around the counter: the consent screen and the main menu on the way in, the popups of a restaurant
+/// scene (rate us, level passed, the offer after a lost level, level failed, pause) and the stand-in level list. A button is pressed only once it has popped in and
 /// nothing covers it, as a player would.
 /// </summary>
 public sealed class ScreenNavigator
@@ -24,6 +24,7 @@ public sealed class ScreenNavigator
 
     private GameObject? rateUs, levelPass, offer, levelFail, pause, exitPanel, levelList;
     private Graphic? rateUsNotNow, next, offerClose, retry, map, pauseContinue, exitClose;
+    private Graphic? accept, play;
     private readonly Graphic?[] levelButtons = new Graphic?[LevelSelectionStandInBuilder.Levels + 1];
     private readonly Transform?[] levelStars = new Transform?[LevelSelectionStandInBuilder.Levels + 1];
     private int mapWrittenForLoad = -1;
@@ -45,6 +46,10 @@ public sealed class ScreenNavigator
         tap = default;
         tapNow = false;
         Resolve();
+        if (accept != null)
+            return Press(null, accept, "accept", out tapNow, out tap);
+        if (play != null)
+            return Press(null, play, "play", out tapNow, out tap);
         if (levelList != null)
             return Map(out tapNow, out tap);
         string scene = SceneManager.GetActiveScene().name;
@@ -142,6 +147,9 @@ public sealed class ScreenNavigator
         map = GraphicAt(PanelPaths.LevelFailMap);
         pauseContinue = GraphicAt(PanelPaths.PauseContinue);
         exitClose = GraphicAt(PanelPaths.ExitClose);
+        string scene = SceneManager.GetActiveScene().name;
+        accept = scene == SceneNames.PrivacyPolicy ? GraphicAt(MenuPaths.ConsentAccept) : null;
+        play = scene == SceneNames.MainMenu ? GraphicAt(MenuPaths.Play) : null;
         levelList = SceneManager.GetActiveScene().name == LevelSelectionStandInBuilder.SceneName
             ? HeadlessHost.Find(LevelSelectionStandInBuilder.Root) : null;
         for (int level = 1; level < levelButtons.Length; level++)

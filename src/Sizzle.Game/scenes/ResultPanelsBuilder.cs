@@ -166,8 +166,6 @@ public static class ResultPanelsBuilder
             ui.PlayButtonSound, exit.OnClickYes);
         var menu = BigButton(window, "MainMenu", "button_red", new Vector2(SmallButtonX, SmallButtonY), SmallButtonScale, "Menu", "icon_home",
             ui.PlayButtonSound, exit.OnClickExitButton);
-        // The main menu is a scene of its own that may not be in this build yet.
-        menu.interactable = SceneManager.Has(SceneNames.MainMenu);
         var close = CloseButton(window, SmallClose, exit.OnClickCrossBtn, popup.OnDisablePanel);
         popup.button1 = PopsIn(yes);
         popup.button2 = PopsIn(menu);
@@ -184,7 +182,7 @@ public static class ResultPanelsBuilder
         var stars = Node(window, "Stars", new Vector2(0f, 80f));
         for (int i = 0; i < 5; i++)
             Scale(PictureNode(stars, "Star" + Num(i), "star_filled", new Vector2(-180f + 90f * i, 0f)).gameObject, 0.62f);
-        Words(window, "Text", new Vector2(0f, 0f), new Vector2(600f, 56f), "Rate us in the store!", BodySize);
+        rate.message = Words(window, "Text", new Vector2(0f, 0f), new Vector2(600f, 56f), "Rate us in the store!", BodySize);
 
         var like = BigButton(window, "Like", "button_green", new Vector2(-SmallButtonX, SmallButtonY - 10f), SmallButtonScale, "Rate", null,
             ui.PlayButtonSound, rate.OnClickLike);

@@ -14,9 +14,6 @@ public static class App
     /// <summary>The store identifier used until a setting says otherwise.</summary>
     public const string DefaultStoreIdentifier = "com.sizzle.game";
 
-    /// <summary>The store page prefix used until a setting says otherwise.</summary>
-    public const string DefaultStorePagePrefix = "https://store.example.com/app/";
-
     static App()
     {
         ProcessState.Register(Reset);
@@ -38,8 +35,11 @@ public static class App
     /// <summary>This application's identifier in the store (a setting).</summary>
     public static string StoreIdentifier { get; set; } = DefaultStoreIdentifier;
 
-    /// <summary>The store's application-page prefix; the store page of an app is this followed by its identifier (a setting).</summary>
-    public static string StorePagePrefix { get; set; } = DefaultStorePagePrefix;
+    /// <summary>
+    /// The store's application-page prefix; the store page of an app is this followed by its identifier (a setting,
+    /// empty until one is given: there is no built-in address).
+    /// </summary>
+    public static string StorePagePrefix { get; set; } = "";
 
     /// <summary>Width over height of the main camera's view, set by the host (16/9 by default).</summary>
     public static float AspectRatio { get; set; } = 16f / 9f;
@@ -144,7 +144,7 @@ public static class App
         OpenUrlHandler = null;
         InternetReachable = SystemSaysNetworkAvailable();
         StoreIdentifier = DefaultStoreIdentifier;
-        StorePagePrefix = DefaultStorePagePrefix;
+        StorePagePrefix = "";
         AspectRatio = 16f / 9f;
     }
 }

@@ -40,11 +40,12 @@ internal sealed class FlowGame : IDisposable
 
     /// <summary>
     /// Opens <paramref name="scene"/> ("CookingScene" unless named) at <paramref name="level"/> (sub-level 1 unless <paramref name="arrange"/> saves another
-    /// counter) and runs its first frame, the level start. A null <paramref name="file"/> keeps the shipped level file.
+    /// counter) and runs its first frame, the level start. A null <paramref name="file"/> keeps the shipped level file;
+    /// a given <paramref name="saveDir"/> is kept (a later launch of the same player).
     /// </summary>
-    public static FlowGame Open(FlowLevel? file, int level = 1, Action? arrange = null, string scene = "CookingScene")
+    public static FlowGame Open(FlowLevel? file, int level = 1, Action? arrange = null, string scene = "CookingScene", string? saveDir = null)
     {
-        var game = new FlowGame(new HeadlessHost());
+        var game = new FlowGame(new HeadlessHost(saveDir));
         RegisterClips();
         GameScenes.Register();
         if (file != null)

@@ -1,4 +1,5 @@
 using Sizzle.Game.Scenes;
+using Sizzle.Game.Shell;
 using Sizzle.Game.Tests.Results;
 using Sizzle.Platform.Services;
 using Sizzle.Platform.Storage;
@@ -37,15 +38,32 @@ public sealed class RateUsTests
     [Fact]
     public void Rating_remembers_it_opens_the_store_page_and_hides_the_panel()
     {
+        using var game = FlowGame.Open(new FlowLevel { Orders = [["T1_S"]], CustomerTime = 5 }, level: 20,
+            arrange: () => App.StorePagePrefix = "https://store.sizzle.example/app/");
+        game.UntilPanel(PanelPaths.MoreCustomerOrTime, 60f);
+
+        game.Tap(PanelPaths.RateUsLike);
+
+        Assert.Equal(1, SavedState.GetInt("rateUs"));
+        Assert.Equal(["https://store.sizzle.example/app/" + App.StoreIdentifier], game.Host.OpenedLinks);
+        Assert.False(FlowGame.Shown(PanelPaths.RateUsPanel));
+        Assert.True(FlowGame.Shown(PanelPaths.MoreCustomerOrTime));
+    }
+
+    [Fact]
+    public void Rating_with_no_store_address_set_remembers_it_and_thanks_the_player_opening_nothing()
+    {
         using var game = FlowGame.Open(new FlowLevel { Orders = [["T1_S"]], CustomerTime = 5 }, level: 20);
         game.UntilPanel(PanelPaths.MoreCustomerOrTime, 60f);
 
         game.Tap(PanelPaths.RateUsLike);
 
         Assert.Equal(1, SavedState.GetInt("rateUs"));
-        Assert.Equal([App.StorePagePrefix + App.StoreIdentifier], game.Host.OpenedLinks);
+        Assert.Empty(game.Host.OpenedLinks);
+        Assert.Equal(RateUsPanel.Thanks, FlowGame.Get<Sizzle.Platform.Ui.Text>(PanelPaths.RateUsPanel + "/Window/Text").text);
+        game.Host.Advance(2f);
         Assert.False(FlowGame.Shown(PanelPaths.RateUsPanel));
-        Assert.True(FlowGame.Shown(PanelPaths.MoreCustomerOrTime));
+        Assert.Equal(0, game.Host.Errors);
     }
 
     [Fact]

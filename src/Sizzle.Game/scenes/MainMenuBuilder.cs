@@ -1,0 +1,121 @@
+using System.Numerics;
+using Sizzle.Game.Shell;
+using Sizzle.Platform.Objects;
+using Sizzle.Platform.Scenes;
+using Sizzle.Platform.Ui;
+using static Sizzle.Game.Scenes.PanelKit;
+using static Sizzle.Game.Scenes.SceneKit;
+
+namespace Sizzle.Game.Scenes;
+
+/// <summary>
+/// Builds "1Main": the game's name over the steakhouse, the menu column (Play, Settings), the corner links (privacy
+/// policy, more games), the dark backdrop, the sound popup, the exit popup and the game's own privacy page. The
+/// sound service and the video services start here.
+/// </summary>
+public static class MainMenuBuilder
+{
+    public const string SceneName = SceneNames.MainMenu;
+
+    // The menu column: entries top to bottom from the first row, a row apart.
+    private static readonly Vector2 FirstRow = new(0f, -40f);
+    private const float RowStep = 150f;
+
+    // Corner links, drawn smaller, bottom left and bottom right.
+    private static readonly Vector2 PrivacyAt = new(-700f, -450f), MoreGamesAt = new(700f, -450f);
+    private const float CornerScale = 0.7f;
+
+    // Small popups (700 x 450): a separate ribbon over the top edge, two buttons side by side at 0.8.
+    private static readonly Vector2 SmallRibbon = new(0f, 215f);
+    private static readonly Vector2 SmallClose = new(335f, 115f);
+    private const float SmallTextY = 55f, SmallButtonY = -105f, SmallButtonX = 160f, SmallButtonScale = 0.8f;
+
+    public static void Register() => SceneManager.Register(SceneName, Build);
+
+    public static void Build()
+    {
+        SoundServiceBuilder.Build();
+        var root = new GameObject(MenuPaths.MainMenu);
+        PictureNode(root, "Background", "bg_steakhouse", Vector2.Zero);
+        var shade = PictureNode(root, "Shade", "dim", Vector2.Zero);
+        shade.size = new Vector2(1920f, 1080f);
+        shade.color = Color.black.WithAlpha(0.3f);
+        BuildTitle(root);
+
+        var menu = root.AddComponent<MainScene>();
+        menu.privacyLink = ShellSettings.PrivacyLink;
+        menu.moreGames = ShellSettings.MoreGamesLink;
+
+        var column = Node(root, "Menu", Vector2.Zero);
+        menu.playBtn = Entry(column, 0, "Play", "button_green", "Play", "icon_play", menu.Play);
+        menu.settingsBtn = Entry(column, 1, "Settings", "button_red", "Settings", "icon_settings", menu.SoundSettings);
+
+        var corner = Node(root, "Corner", Vector2.Zero);
+        menu.privacyPolicyBtn = BigButton(corner, "Privacy", "button_grey", PrivacyAt, CornerScale, "Privacy", "icon_privacy", menu.PrivacyPolicy).gameObject;
+        menu.moreGamesBtn = BigButton(corner, "MoreGames", "button_grey", MoreGamesAt, CornerScale, "More", "icon_more", menu.MoreGames).gameObject;
+
+        // Drawn in this order: the privacy page under the backdrop, so the exit popup can open over it.
+        menu.privacyPage = PrivacyPageBuilder.Build(root, pops: true);
+        var backdrop = PictureNode(root, "PopupBg", "dim", Vector2.Zero, hits: true);
+        backdrop.size = new Vector2(1920f, 1080f);
+        backdrop.color = Color.black.WithAlpha(0.6f);
+        menu.popupBg = backdrop.gameObject;
+        menu.popupBg.SetActive(false);
+        menu.soundPopup = BuildSoundPopup(root, menu);
+        menu.exitPopup = BuildExitPopup(root, menu);
+    }
+
+    /// <summary>One entry of the menu column, <paramref name="row"/> rows below the first; its click runs <paramref name="clicks"/>.</summary>
+    private static GameObject Entry(GameObject column, int row, string name, string sprite, string text, string glyph, params Action[] clicks) =>
+        BigButton(column, name, sprite, FirstRow - new Vector2(0f, row * RowStep), text, glyph, clicks).gameObject;
+
+    private static void BuildTitle(GameObject root)
+    {
+        var title = Node(root, "Title", new Vector2(0f, 300f));
+        Bold(Label(title, "Name", Vector2.Zero, new Vector2(1100f, 220f), "Sizzle", Gold), 190f, Brown, 10f);
+        Bold(Label(title, "Tagline", new Vector2(0f, -125f), new Vector2(1100f, 60f), "Cook it hot, serve it fast!", Cream), HeadingSize, Brown, 4f);
+        Scale(PictureNode(title, "Steak", "steak_plated_2", new Vector2(-560f, -40f)).gameObject, 1.6f);
+        Scale(PictureNode(title, "Juice", "juice_glass_2", new Vector2(560f, -40f)).gameObject, 1.6f);
+    }
+
+    private static GameObject BuildSoundPopup(GameObject root, MainScene menu)
+    {
+        var popup = PopupWindow(root, "SoundPopup", "Sound");
+        var settings = popup.AddComponent<SoundPanelSettings>();
+        settings.musicClickSprite = Sprite("button_green");
+        settings.musicUnClickSprite = Sprite("button_grey");
+        settings.soundClickSprite = Sprite("button_red");
+        settings.soundUnClickSprite = Sprite("button_grey");
+        Words(popup, "Text", new Vector2(0f, SmallTextY), new Vector2(600f, 60f), "Music", BodySize);
+        var on = BigButton(popup, "MusicOn", "button_green", new Vector2(-SmallButtonX, SmallButtonY), SmallButtonScale, "On", "icon_sound_on", settings.OnClickSoundOn);
+        var off = BigButton(popup, "MusicOff", "button_grey", new Vector2(SmallButtonX, SmallButtonY), SmallButtonScale, "Off", "icon_sound_off", settings.OnClickSoundOff);
+        settings.musicOn = (Image)on.targetGraphic!;
+        settings.soundOff = (Image)off.targetGraphic!;
+        CloseButton(popup, SmallClose, settings.OnClickCross, menu.CloseSoundPopup);
+        return popup;
+    }
+
+    private static GameObject BuildExitPopup(GameObject root, MainScene menu)
+    {
+        var popup = PopupWindow(root, "ExitPopup", "Leave Sizzle?");
+        Words(popup, "Text", new Vector2(0f, SmallTextY), new Vector2(600f, 60f), "Your kitchen will wait for you.", BodySize);
+        BigButton(popup, "No", "button_green", new Vector2(-SmallButtonX, SmallButtonY), SmallButtonScale, "Stay", null, menu.CloseExitPopup);
+        BigButton(popup, "Yes", "button_red", new Vector2(SmallButtonX, SmallButtonY), SmallButtonScale, "Exit", null, menu.Exit);
+        CloseButton(popup, SmallClose, menu.CloseExitPopup);
+        return popup;
+    }
+
+    /// <summary>
+    /// A small popup window at the centre with its ribbon title and the animator states the menu plays. Hidden from
+    /// the start, so its show steps run only when the menu shows it.
+    /// </summary>
+    private static GameObject PopupWindow(GameObject root, string name, string title)
+    {
+        var window = Node(root, name, Vector2.Zero);
+        window.SetActive(false);
+        Picture(window, "panel_small", hits: true);
+        Title(window, SmallRibbon, title, ownRibbon: false);
+        Animator(window, [MainScene.OpenState, MainScene.CloseState]);
+        return window;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Sizzle.Game.Shell;
+using Sizzle.Platform.Objects;
+using Sizzle.Platform.Ui;
+using static Sizzle.Game.Scenes.PanelKit;
+using static Sizzle.Game.Scenes.SceneKit;
+
+namespace Sizzle.Game.Scenes;
+
+/// <summary>
+/// Builds the game's own privacy page: a big panel over a dimmed backdrop with the page's words in a view that
+/// scrolls by drag and wheel, and a close button. Hidden until shown.
+/// </summary>
+internal static class PrivacyPageBuilder
+{
+    private static readonly Vector2 ViewSize = new(800f, 500f);
+    private static readonly Vector2 ViewAt = new(0f, -30f);
+    private const float WordsHeight = 1250f;
+    private const float WordsSize = 32f;
+    private static readonly Vector2 Ribbon = new(0f, 285f);
+    private static readonly Vector2 CloseAt = new(405f, 305f);
+
+    /// <summary>
+    /// The page under <paramref name="parent"/>. With <paramref name="pops"/> it pops open and closed with the popup
+    /// animation (a scene with the sound service); otherwise it simply shows and hides.
+    /// </summary>
+    public static GameObject Build(GameObject parent, bool pops)
+    {
+        GameObject panel, window;
+        AnimationPopUp? popup = null;
+        if (pops)
+        {
+            (panel, window, popup) = Panel(parent, "PrivacyPage", "panel_big");
+        }
+        else
+        {
+            panel = Node(parent, "PrivacyPage", Vector2.Zero);
+            var backdrop = PictureNode(panel, "Backdrop", "dim", Vector2.Zero, hits: true);
+            backdrop.size = new Vector2(1920f, 1080f);
+            backdrop.color = Color.black.WithAlpha(0.6f);
+            window = PictureNode(panel, "Window", "panel_big", Vector2.Zero, hits: true).gameObject;
+            panel.SetActive(false);
+        }
+        var page = panel.AddComponent<PrivacyPage>();
+        Title(window, Ribbon, "Privacy", ownRibbon: true);
+
+        var view = Node(window, "View", ViewAt);
+        view.AddComponent<RectMask>().size = ViewSize;
+        var words = Words(view, "Words", Vector2.Zero, new Vector2(ViewSize.X - 40f, WordsHeight), PrivacyPage.Words, WordsSize);
+        words.alignment = TextAlignment.TopLeft;
+        words.raycastTarget = true;
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.content = words.transform;
+        scroll.horizontal = false;
+        scroll.vertical = true;
+        scroll.contentHeight = WordsHeight;
+        page.scroll = scroll;
+        page.top = new Vector3(0f, -(WordsHeight - ViewSize.Y) / 2f, 0f);
+        words.transform.localPosition = page.top;
+
+        var close = popup != null ? CloseButton(window, CloseAt, popup.OnDisablePanel) : CloseButton(window, CloseAt, page.Close);
+        if (popup != null)
+            popup.crossBtn = close.gameObject;
+        return panel;
+    }
+}
