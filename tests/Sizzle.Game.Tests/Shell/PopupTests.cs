@@ -79,7 +79,7 @@ public sealed class PopupTests
         Assert.False(FlowGame.Shown(PanelPaths.PausePanel));
         Assert.True(FlowGame.Shown(PanelPaths.LevelExitPanel));
         Assert.Equal(0f, Time.timeScale);
-        Assert.False(FlowGame.Get<Button>(PanelPaths.ExitMainMenu).interactable); // no main menu in this build yet
+        Assert.True(FlowGame.Get<Button>(PanelPaths.ExitMainMenu).interactable);
 
         game.Tap(PanelPaths.ExitYes);
 
