@@ -1,4 +1,4 @@
-using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Core;
 using Sizzle.Platform.Services;
 using Sizzle.Platform.Storage;
 
