@@ -194,7 +194,7 @@ internal sealed class WindowHost
             summary.Audio = "none";
             return;
         }
-        audio.MusicVolume = Math.Clamp(settings.GetFloat("music_volume", 0.6f), 0f, 1f);
+        audio.MusicVolume = Math.Clamp(settings.GetFloat("music_volume", 1f), 0f, 1f);
         audio.EffectsVolume = Math.Clamp(settings.GetFloat("effects_volume", 1f), 0f, 1f);
         AudioDevice.Current = audio;
         summary.Audio = "raylib";

@@ -6,7 +6,8 @@ namespace Sizzle.Desktop.Audio;
 
 /// <summary>
 /// Sound through Raylib: the music as a looping stream fed from the clip's samples once per frame, and effects as
-/// overlapping one-shots from a small pool of aliases per clip. Volumes scale everything: music and effects apart.
+/// overlapping one-shots from a small pool of aliases per clip. Volumes scale everything: music and effects apart;
+/// a limiter on the mixed sum keeps it from clipping.
 /// </summary>
 internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 {
@@ -23,7 +24,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private float musicVolume = 1f;
 
     /// <summary>Master volume of the music, 0 to 1 (settings.json "music_volume").</summary>
-    public float MusicVolume { get; set; } = 0.6f;
+    public float MusicVolume { get; set; } = 1f;
 
     /// <summary>Master volume of the effects, 0 to 1 (settings.json "effects_volume").</summary>
     public float EffectsVolume { get; set; } = 1f;
@@ -43,6 +44,8 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             return null;
         }
         var device = new RaylibAudioDevice();
+        MixLimiter.Reset();
+        unsafe { Raylib.AttachAudioMixedProcessor(&MixLimiter.OnMixed); }
         Raylib.SetAudioStreamBufferSizeDefault(ChunkFrames);
         device.stream = Raylib.LoadAudioStream(44100, 32, 1);
         return device;
@@ -157,6 +160,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             Raylib.UnloadSound(pool[0]);
         }
         sounds.Clear();
+        unsafe { Raylib.DetachAudioMixedProcessor(&MixLimiter.OnMixed); }
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
     }

@@ -12,8 +12,8 @@ namespace Sizzle.Game.Scenes;
 /// </summary>
 internal static class SoundServiceBuilder
 {
-    /// <summary>Music sits under the effects.</summary>
-    private const float MusicVolume = 0.45f;
+    /// <summary>The music recipes are made to sit under the effects; the player's volumes do the rest.</summary>
+    private const float MusicVolume = 0.85f;
 
     public static SoundManager Build()
     {

@@ -6,13 +6,16 @@ namespace Sizzle.Platform.Media.Synthesis;
 public static class Synthesizer
 {
     /// <summary>Loudness (<see cref="Loudness.Measure"/>) every effect is brought to.</summary>
-    public const double EffectLoudness = 0.2;
+    public const double EffectLoudness = 0.18;
 
     /// <summary>Highest peak an effect may reach while being brought to <see cref="EffectLoudness"/>.</summary>
     public const double EffectPeakLimit = 0.89;
 
-    /// <summary>Loudness music is brought to: about 3 dB under effects, so they stay on top of it.</summary>
-    public const double MusicLoudness = 0.14;
+    /// <summary>
+    /// Loudness music is brought to: its loudest moments a little under an effect's. Music sounds for whole seconds where
+    /// an effect is a short burst, so in play it sits several dB under the effects at full volume on both.
+    /// </summary>
+    public const double MusicLoudness = 0.15;
 
     /// <summary>Highest peak music may reach.</summary>
     public const double MusicPeak = 0.5;
