@@ -16,8 +16,9 @@ internal static class HeadlessRun
 {
     public static int Run(DesktopOptions o)
     {
-        using var host = new HeadlessHost(o.SaveDir, o.Seed ?? 0);
-        if (!Session.Prepare(o)) return 1;
+        if (o.SaveDir is not null && !Session.CheckSaveFolder(o)) return 1;
+        using var host = new HeadlessHost(o.SaveDir, o.Seed ?? 0, o.LogFile);
+        if (!Session.PrepareGame(o)) return 1;
         Session.ApplySettings(SettingsFile.Open(host.SaveDirectory), o);
         Session.LoadSounds();
         string? scene = Session.StartScene(o);

@@ -9,20 +9,40 @@ using Sizzle.Platform.Storage;
 
 namespace Sizzle.Desktop;
 
-/// <summary>What both the window and the headless run do around the host's own start: the log, the level file and scenes, the first scene.</summary>
+/// <summary>What both the window and the headless run do around the host's own start: the save folder, the level file and scenes, the first scene.</summary>
 internal static class Session
 {
     /// <summary>
-    /// After the host's process reset: opens the log file, checks the level file (a broken
-    /// one stops the start with its problems on stderr: false) and registers the scenes (sounds render apart).
+    /// Before anything else: whether the save folder can be used (created when missing). When it cannot, says so on
+    /// stderr and answers false, and the run stops with exit status 1 in either host: progress that could not be
+    /// saved would be lost at exit.
     /// </summary>
-    public static bool Prepare(DesktopOptions o)
+    public static bool CheckSaveFolder(DesktopOptions o)
     {
-        if (o.LogFile is not null) Log.OpenFile(o.LogFile);
-        return PrepareGame(o);
+        string dir = SaveDirectory(o);
+        string? problem = null;
+        if (File.Exists(dir))
+        {
+            problem = "it is a file, not a folder";
+        }
+        else
+        {
+            try
+            {
+                Directory.CreateDirectory(dir);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                problem = e.Message;
+            }
+        }
+        if (problem is null) return true;
+        Console.Error.WriteLine("Sizzle: cannot keep the saved game in " + PrintableText.Of(dir, 200) + " (" + PrintableText.Of(problem, 200)
+            + "); give --save-dir a folder that can be written.");
+        return false;
     }
 
-    /// <summary>What <see cref="Prepare"/> does after opening the log: the level file, the start level, the scenes.</summary>
+    /// <summary>After the host's process reset and the log: the level file (a broken one stops the start with its problems on stderr: false), the start level, the scenes.</summary>
     public static bool PrepareGame(DesktopOptions o)
     {
         var problems = o.LevelsFile is not null ? LevelFile.UseFile(o.LevelsFile) : LevelFile.Check();

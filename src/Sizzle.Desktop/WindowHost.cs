@@ -37,6 +37,7 @@ internal sealed class WindowHost
     public int Run()
     {
         var started = Process.GetCurrentProcess().StartTime;
+        if (!Session.CheckSaveFolder(options)) return 1;
         if (!X11Display.Available(out string problem))
         {
             Console.Error.WriteLine($"Sizzle: {problem}, so no window can open. Run with --headless to play without a window.");
@@ -45,6 +46,8 @@ internal sealed class WindowHost
 
         NativeMemoryTrim.AtStart();
         ProcessState.ResetAll();
+        // The log first, so what the saved state says about a damaged file reaches --log FILE too.
+        if (options.LogFile is not null) Log.OpenFile(options.LogFile);
         string saveDir = Session.SaveDirectory(options);
         FrameErrors.Sink = Log.Info;
         SavedState.Open(saveDir);
@@ -52,7 +55,7 @@ internal sealed class WindowHost
         var settings = SettingsFile.Open(saveDir);
         Rand.Seed(options.Seed ?? Environment.TickCount);
         loop.EndOfFrame = SavedState.FlushIfDirty;
-        if (!Session.Prepare(options)) return 1;
+        if (!Session.PrepareGame(options)) return 1;
         Session.ApplySettings(settings, options);
         string? scene = Session.StartScene(options);
         if (scene is null) return 2;

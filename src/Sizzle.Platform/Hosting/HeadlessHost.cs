@@ -41,16 +41,17 @@ public sealed class HeadlessHost : IDisposable
     public List<string> OpenedLinks { get; } = new();
 
     /// <summary>
-    /// Resets every process-wide value, opens the saved state in <paramref name="saveDirectory"/>
-    /// (a new temporary folder when null), seeds the random numbers and installs the recording
-    /// audio device and the scripted ads.
+    /// Resets every process-wide value, opens the log file <paramref name="logFile"/> when given (first, so what the
+    /// saved state says about a damaged file reaches it), opens the saved state in <paramref name="saveDirectory"/>
+    /// (a new temporary folder when null; a folder that cannot be used is logged and the state kept in memory), seeds
+    /// the random numbers and installs the recording audio device and the scripted ads.
     /// </summary>
-    public HeadlessHost(string? saveDirectory = null, int seed = 0)
+    public HeadlessHost(string? saveDirectory = null, int seed = 0, string? logFile = null)
     {
         ProcessState.ResetAll();
+        if (logFile != null) Log.OpenFile(logFile);
         ownsSaveDirectory = saveDirectory is null;
         SaveDirectory = saveDirectory ?? Directory.CreateTempSubdirectory("sizzle-test-").FullName;
-        Directory.CreateDirectory(SaveDirectory);
         FrameErrors.Sink = Log.Info;
         SavedState.Open(SaveDirectory);
         Analytics.Open(SaveDirectory);
