@@ -83,11 +83,17 @@ internal static class Session
     /// <summary>Seconds the sounds took to render at start (0 when already rendered).</summary>
     public static double SoundSeconds { get; private set; }
 
-    /// <summary>The scene to start in, or null with a message on stderr when no such scene is registered.</summary>
+    /// <summary>The scene to start in, or null with a message on stderr when no such scene is registered or it cannot play the current level.</summary>
     public static string? StartScene(DesktopOptions o)
     {
         string scene = o.Scene ?? GameScenes.DefaultScene;
-        if (SceneManager.Has(scene)) return scene;
+        if (SceneManager.Has(scene))
+        {
+            string? mismatch = Restaurants.Mismatch(scene, LevelData.currentLevel);
+            if (mismatch is null) return scene;
+            Console.Error.WriteLine("Sizzle: " + mismatch);
+            return null;
+        }
         Console.Error.WriteLine($"Sizzle: no scene named \"{scene}\". Scenes that can be started: {string.Join(", ", KnownScenes())}");
         return null;
     }

@@ -32,6 +32,7 @@ public static class GameScenes
         PrivacyPolicySceneBuilder.Register();
         MainMenuBuilder.Register();
         CookingSceneBuilder.Register();
+        CookingTable2Builder.Register();
         LoadingSceneBuilder.Register();
         LevelSelectionStandInBuilder.Register();
         SceneManager.Register(DevShowcaseScene.Name, DevShowcaseScene.Build);

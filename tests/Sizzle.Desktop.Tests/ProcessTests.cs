@@ -83,4 +83,28 @@ public class ProcessTests
             Assert.Contains("DevShowcase", game.Stderr);
         }
     }
+
+    [Theory]
+    [InlineData("CookingScene", "21", "CookingTable2")]
+    [InlineData("CookingTable2", "3", "CookingScene")]
+    public void A_restaurant_scene_asked_for_the_other_restaurants_level_is_refused_naming_the_right_scene(string scene, string level, string right)
+    {
+        var (code, game) = GameProcess.Run(["--headless", "--frames", "1", "--scene", scene, "--level", level]);
+        using (game)
+        {
+            Assert.Equal(2, code);
+            Assert.Contains("level " + level + " is played in \"" + right + "\"", game.Stderr);
+        }
+    }
+
+    [Fact]
+    public void The_street_food_counter_starts_at_level_21()
+    {
+        var (code, game) = GameProcess.Run(["--headless", "--frames", "120", "--scene", "CookingTable2", "--level", "21"]);
+        using (game)
+        {
+            Assert.Equal(0, code);
+            Assert.DoesNotContain("Exception", game.Stderr);
+        }
+    }
 }

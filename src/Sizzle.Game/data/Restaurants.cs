@@ -14,4 +14,21 @@ public static class Restaurants
 
     /// <summary>The restaurant scene that plays <paramref name="level"/>.</summary>
     public static string SceneFor(int level) => IsSecond(level) ? SceneNames.CookingTable2 : SceneNames.Cooking;
+
+    /// <summary>Whether <paramref name="scene"/> is one of the two restaurant scenes.</summary>
+    public static bool IsRestaurantScene(string scene) => scene == SceneNames.Cooking || scene == SceneNames.CookingTable2;
+
+    /// <summary>
+    /// Why <paramref name="scene"/> cannot play <paramref name="level"/> (a restaurant scene asked for the other
+    /// restaurant's level), or null when it can or is no restaurant scene.
+    /// </summary>
+    public static string? Mismatch(string scene, int level)
+    {
+        if (!IsRestaurantScene(scene) || SceneFor(level) == scene) return null;
+        string levels = scene == SceneNames.Cooking
+            ? "levels 1 to " + LastFirstRestaurantLevel.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            : "levels " + FirstSecondRestaurantLevel.ToString(System.Globalization.CultureInfo.InvariantCulture) + " and above";
+        return "\"" + scene + "\" plays " + levels + "; level " + level.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + " is played in \"" + SceneFor(level) + "\" (choose the scene or the level with --scene and --level).";
+    }
 }

@@ -33,12 +33,12 @@ public class ItemScr : Tap
     /// Start of a source or of an item it made: the station name, its upgrade number and price; a source
     /// also shows its raw look.
     /// </summary>
-    protected void StartAsStation(string stationName, ImmutableArray<int> valueTable, bool nativeSize)
+    protected void StartAsStation(string stationName, ImmutableArray<int> valueTable, bool nativeSize, bool showRaw = true)
     {
         gameObject.name = stationName;
         upgradeNumber = StationKit.ReadUpgrade(stationName);
         price = StationKit.Value(valueTable, upgradeNumber);
-        if (isInstantiateable)
+        if (isInstantiateable && showRaw)
             StationKit.ShowSprite(gameObject, StationKit.Pick(rawSprites, upgradeNumber), nativeSize);
     }
 

@@ -46,7 +46,7 @@ public static class CookingSceneBuilder
     }
 
     /// <summary>The level controller and its dispatchers, each on its own object, with their references to the controller.</summary>
-    private static RestaurantManagerScr BuildDispatchers(LevelData levelData, ProductManagerScr catalogue)
+    internal static RestaurantManagerScr BuildDispatchers(LevelData levelData, ProductManagerScr catalogue)
     {
         var root = new GameObject(CookingPaths.Restaurant);
         var controller = Node<RestaurantManagerScr>(root, "Controller", Vector2.Zero);

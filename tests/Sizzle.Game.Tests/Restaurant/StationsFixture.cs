@@ -18,67 +18,52 @@ using Sizzle.Platform.Ui;
 namespace Sizzle.Game.Tests.Restaurant;
 
 /// <summary>
-/// The stations of one restaurant in the headless host. Levels up to 20 play the real steakhouse ("CookingScene")
-/// as its builder makes it, on a level file of our own. Above 20 (the street-food counter, whose scene comes
-/// later) a test kitchen (level controller, customers, HUD, sound) gets the counter's stations wired into its
-/// dispatchers as a scene builder would: six qeema/roti stoves, three mince and three dough machines with their
-/// holders, three pressure machines, a nachos machine and the eight plates. Stations stay locked or hidden as
-/// the scene leaves them; the dispatchers open them by the saved upgrade numbers at level start.
+/// The stations of one restaurant in the headless host, as its real builder makes them: the steakhouse
+/// ("CookingScene") up to level 20, the street-food counter ("CookingTable2") above, on a level file of our own and
+/// the saved state given. Stations stay locked or hidden as the builder leaves them; the dispatchers open them by the
+/// saved upgrade numbers at level start.
 /// </summary>
 internal sealed class StationsFixture : IDisposable
 {
     public readonly HeadlessHost Host;
     public readonly Stations S;
     public readonly RestaurantManagerScr Controller;
-    private readonly TestKitchen? kitchen;
 
-    private StationsFixture(HeadlessHost host, Stations stations, TestKitchen? kitchen)
+    private StationsFixture(HeadlessHost host, Stations stations)
     {
         Host = host;
         S = stations;
-        this.kitchen = kitchen;
-        Controller = HeadlessHost.Find("Restaurant/Controller")!.GetComponent<RestaurantManagerScr>()!;
+        Controller = HeadlessHost.Find(CookingPaths.Controller)!.GetComponent<RestaurantManagerScr>()!;
         StartTime = Time.time;
     }
 
     /// <summary>
     /// Opens level <paramref name="level"/> (sub-level 1) with the saved integers of <paramref name="saved"/> (key,
-    /// value pairs such as "StoveSteakUpgradeNumber", 1) and runs its first frame. In the steakhouse customers
-    /// order <paramref name="orders"/> (one juice by default, with plenty of patience) under side target
-    /// <paramref name="sideTarget"/>.
+    /// value pairs such as "StoveSteakUpgradeNumber", 1) and runs its first frame. Customers order
+    /// <paramref name="orders"/> (by default one juice in the steakhouse, one churros at the street-food counter),
+    /// with plenty of patience, under side target <paramref name="sideTarget"/>.
     /// </summary>
     public static StationsFixture Open(int level = 1, (string key, int value)[]? saved = null, string[][]? orders = null, int sideTarget = 0)
     {
-        var stations = new Stations();
-        if (level > 20)
-        {
-            var kitchen = TestKitchen.Open(
-                new TestLevel { Orders = orders ?? [["T1_J"]], CustomerTime = 300, SideTarget = sideTarget },
-                arrange: () =>
-                {
-                    LevelData.currentLevel = level;
-                    Save(saved);
-                    SceneManager.SceneLoaded += _ => stations.Build(level);
-                });
-            // The test kitchen's catalogue wakes with the steakhouse pictures only.
-            kitchen.ExpectedErrors = 1;
-            return new StationsFixture(kitchen.Host, stations, kitchen);
-        }
-
         var host = new HeadlessHost();
         ArtSprites.Register();
         foreach (var name in TestKitchen.ClipNames)
         {
             if (!AudioClips.Has(name)) AudioClips.Register(new AudioClip(name, new float[64]));
         }
-        Resources.Override(LevelData.ResourceName, LevelFile(level, orders ?? [["T1_J"]], sideTarget));
+        bool street = Restaurants.IsSecond(level);
+        orders ??= street ? [[ItemIds.T2_E1]] : [[ItemIds.T1_J]];
+        Resources.Override(LevelData.ResourceName, LevelFile(level, orders, sideTarget));
         LevelData.currentLevel = level;
         Save(saved);
         CookingSceneBuilder.Register();
-        host.LoadScene(CookingSceneBuilder.SceneName);
+        CookingTable2Builder.Register();
+        host.LoadScene(Restaurants.SceneFor(level));
         host.Step();
-        stations.FindSteakhouse();
-        return new StationsFixture(host, stations, null);
+        var stations = new Stations();
+        if (street) stations.FindStreetFood();
+        else stations.FindSteakhouse();
+        return new StationsFixture(host, stations);
     }
 
     private static void Save((string key, int value)[]? saved)
@@ -183,7 +168,7 @@ internal sealed class StationsFixture : IDisposable
         var item = go.AddComponent<T>();
         item.itemManager = Items;
         item.price = price;
-        item.plateSprite = Stations.Looks(stationName + "_plate");
+        item.plateSprite = S.PlateLooks(stationName);
         Controller.SendItem(go);
         return item;
     }
@@ -203,17 +188,12 @@ internal sealed class StationsFixture : IDisposable
     /// <summary>Any error caught by the frame loop fails the test.</summary>
     public void Dispose()
     {
-        if (kitchen is not null)
-        {
-            kitchen.Dispose();
-            return;
-        }
         int errors = Host.Errors;
         Host.Dispose();
         Assert.Equal(0, errors);
     }
 
-    /// <summary>The station objects, built into the test kitchen once its scene is loaded.</summary>
+    /// <summary>The station objects of the built scene.</summary>
     internal sealed class Stations
     {
         public GameObject Root = null!;
@@ -233,7 +213,6 @@ internal sealed class StationsFixture : IDisposable
         public TacoMaker[] Presses = [];
         public NachosMaker Nachos = null!;
 
-        private RestaurantManagerScr controller = null!;
 
         /// <summary>The steakhouse's stations, found in the built scene after its first frame (they have named themselves).</summary>
         public void FindSteakhouse()
@@ -254,216 +233,34 @@ internal sealed class StationsFixture : IDisposable
             for (int i = 0; i < 3; i++) JuicePlaces[i] = (JuiceHolderScr)controller.serveManager.readyToServeItemHolder[i];
         }
 
+        /// <summary>The street-food counter's stations, found in the built scene after its first frame.</summary>
+        public void FindStreetFood()
+        {
+            var controller = HeadlessHost.Find(CookingPaths.Controller)!.GetComponent<RestaurantManagerScr>()!;
+            Root = HeadlessHost.Find(CookingPaths.Kitchen)!;
+            Stoves = controller.stoveManager.stoves;
+            Plates = controller.plateManager.plates;
+            var makers = controller.makerManager;
+            MinceMakers = [(MinceMaker)makers.maker[0], (MinceMaker)makers.maker[1], (MinceMaker)makers.maker[2]];
+            DoughMakers = [(DoughMaker)makers.maker[3], (DoughMaker)makers.maker[4], (DoughMaker)makers.maker[5]];
+            Presses = [(TacoMaker)makers.makerClick[0], (TacoMaker)makers.makerClick[1], (TacoMaker)makers.makerClick[2]];
+            Nachos = Find<NachosMaker>(StreetPaths.NachosMachine);
+        }
+
+        /// <summary>The plate looks the counter's source of <paramref name="station"/> gives its copies.</summary>
+        public Sprite[] PlateLooks(string station)
+        {
+            if (station == GameConstants.nachos_table2) return ((ItemScr)Nachos.readyToServeItem).plateSprite;
+            var source = HeadlessHost.Find(StreetPaths.Sources + "/" + station);
+            Assert.True(source != null, "no source " + station);
+            return source!.GetComponent<ItemScr>()!.plateSprite;
+        }
+
         private static T Find<T>(string path) where T : class
         {
             var go = HeadlessHost.Find(path);
             Assert.True(go != null, "no object at " + path);
             return go!.GetComponent<T>()!;
         }
-
-        /// <summary>Builds the street-food counter into the test kitchen once its scene is loaded.</summary>
-        public void Build(int level)
-        {
-            controller = HeadlessHost.Find("Restaurant/Controller")!.GetComponent<RestaurantManagerScr>()!;
-            DishSprites.FillStreetFood(controller.productManager, name => new Sprite(name, 100, 100));
-            // Wired while inactive, so the stations wake with their references set, as in a built scene.
-            Root = new GameObject("Stations");
-            Root.SetActive(false);
-            BuildStreetFood();
-            controller.stoveManager.stoves = Stoves;
-            controller.plateManager.plates = Plates;
-            Root.SetActive(true);
-        }
-
-        private void BuildStreetFood()
-        {
-            Stoves = new StoveScr[6];
-            for (int i = 0; i < 6; i++)
-            {
-                var container = Container("Stove" + i, -800 + 220 * i, -150);
-                StoveScr stove;
-                GameObject lockVisual;
-                if (i < 3)
-                {
-                    var qeema = Add<StoveQeema>(container, "Stove");
-                    lockVisual = Child(qeema.gameObject, "Lock");
-                    qeema.itemPosition = Child(qeema.gameObject, "ItemPosition");
-                    stove = qeema;
-                }
-                else
-                {
-                    var roti = Add<StoveRoti>(container, "Stove");
-                    lockVisual = Child(roti.gameObject, "Lock");
-                    roti.itemPosition = Child(roti.gameObject, "ItemPosition");
-                    stove = roti;
-                }
-                lockVisual.AddComponent<Image>().raycastTarget = false;
-                var image = stove.gameObject.AddComponent<Image>();
-                image.enabled = false;
-                image.raycastTarget = false;
-                stove.isLoocked = true;
-                Stoves[i] = stove;
-            }
-
-            var makers = controller.makerManager;
-            MinceMakers = new MinceMaker[3];
-            DoughMakers = new DoughMaker[3];
-            for (int i = 0; i < 3; i++)
-            {
-                var mince = Machine<MinceMaker>("MinceMachine" + i, -800 + 150 * i);
-                var minceHolder = Holder<MinceHolder>(mince.transform.parent!.gameObject);
-                minceHolder.minceMaker = mince;
-                mince.minceHolder = minceHolder;
-                mince.item_mince = CookingItem<Item_Mince_Table2>(mince.gameObject, "MinceTemplate", "mince");
-                mince.item_mince.isInstantiateable = true;
-                mince.item_mince.gameObject.SetActive(false);
-                MinceMakers[i] = mince;
-
-                var dough = Machine<DoughMaker>("DoughMachine" + i, -300 + 150 * i);
-                var doughHolder = Holder<DoughHolder>(dough.transform.parent!.gameObject);
-                doughHolder.doughMaker = dough;
-                dough.doughHolder = doughHolder;
-                var template = CookingItem<Item_Dough_Table2>(dough.gameObject, "DoughTemplate", "dough");
-                template.isInstantiateable = true;
-                template.pressureSprite = Looks("dough_pressed");
-                template.gameObject.SetActive(false);
-                dough.item_dough = template;
-                DoughMakers[i] = dough;
-            }
-            makers.maker = [MinceMakers[0], MinceMakers[1], MinceMakers[2], DoughMakers[0], DoughMakers[1], DoughMakers[2]];
-
-            Presses = new TacoMaker[3];
-            for (int i = 0; i < 3; i++)
-            {
-                var press = Add<TacoMaker>(Container("Press" + i, 300 + 150 * i, 400), "Press");
-                press.gameObject.AddComponent<Image>().raycastTarget = false;
-                press.makerManager = makers;
-                press.pressureOpenSprite = new Sprite("press_open", 100, 100);
-                press.pressureCloseSprite = new Sprite("press_closed", 100, 100);
-                press.timerObj = Child(press.gameObject, "Timer");
-                press.fillCenter = Child(press.timerObj, "Fill").AddComponent<Image>();
-                press.fillCenter.fillAmount = 0;
-                press.timerObj.SetActive(false);
-                press.gameObject.SetActive(false);
-                Presses[i] = press;
-            }
-            makers.makerClick = [Presses[0], Presses[1], Presses[2]];
-
-            Nachos = Add<NachosMaker>(Container("NachosBar", 800, 400), "NachosMachine");
-            Nachos.gameObject.AddComponent<Image>();
-            Nachos.makerManager = makers;
-            Nachos.upgradeSprites = Looks("nachos_machine");
-            var nachos = Add<Item_Nachos_Table2>(Nachos.gameObject, "NachosTemplate");
-            var nachosImage = nachos.gameObject.AddComponent<Image>();
-            nachosImage.enabled = false;
-            nachos.itemManager = controller.itemManager;
-            nachos.price = 3;
-            nachos.plateSprite = Looks("nachos_plate");
-            Nachos.readyToServeItem = nachos;
-
-            Plates = new PlatesScr[8];
-            Plates[0] = PlateOf<PlatesKabab_Table2>(0);
-            Plates[1] = PlateOf<PlatesRoll_Table2>(1);
-            for (int i = 2; i < 5; i++)
-            {
-                var plate = PlateOf<PlatesNahcos_Table2>(i);
-                plate.updateSprite = Looks("nachos_plate_look");
-                Plates[i] = plate;
-            }
-            for (int i = 5; i < 8; i++) Plates[i] = PlateOf<PlateTacos_Table2>(i);
-            // The kabab and roll plates are open as the scene builds them.
-            for (int i = 0; i < 2; i++)
-            {
-                Plates[i].isLocked = false;
-                Plates[i].gameObject.SetActive(true);
-            }
-        }
-
-        private T Machine<T>(string name, float x) where T : MakerScr, new()
-        {
-            var machine = Add<T>(Container(name, x, 400), "Machine");
-            machine.gameObject.AddComponent<Image>();
-            machine.makerManager = controller.makerManager;
-            machine.upgradeSprites = Looks(name);
-            machine.timerObj = Child(machine.gameObject, "Timer");
-            machine.timerBar = Child(machine.timerObj, "Bar");
-            machine.timerBarImage = machine.timerBar.AddComponent<Image>();
-            machine.timerBarImage.fillAmount = 0;
-            machine.timerBarImage.raycastTarget = false;
-            machine.timerObj.SetActive(false);
-            machine.gameObject.SetActive(false);
-            return machine;
-        }
-
-        private static T Holder<T>(GameObject container) where T : ReadyToServeItemHolderScr, new()
-        {
-            var holder = Add<T>(container, "Holder");
-            holder.transform.localPosition = new Vector3(0, -150, 0);
-            holder.itemLocation = holder.gameObject;
-            return holder;
-        }
-
-        /// <summary>A cooking item with its four child visuals: cooked and burnt overlays (clear), cooking and burn timers (hidden).</summary>
-        private T CookingItem<T>(GameObject parent, string name, string look) where T : CookingItemScr, new()
-        {
-            var item = Add<T>(parent, name);
-            item.gameObject.AddComponent<Image>();
-            item.itemManager = controller.itemManager;
-            item.rawSprites = Looks(look + "_raw");
-            item.updatesSprites = Looks(look + "_made");
-            item.plateSprite = Looks(look + "_plate");
-            item.cookedSprite = Looks(look + "_cooked");
-            item.burnSprite = Looks(look + "_burnt");
-            foreach (var overlay in new[] { "CookedOverlay", "BurntOverlay" })
-            {
-                var image = Child(item.gameObject, overlay).AddComponent<Image>();
-                image.color = Color.white.WithAlpha(0);
-                image.raycastTarget = false;
-            }
-            item.cookingTimerSprite = Child(item.gameObject, "CookingTimer").AddComponent<Image>();
-            item.burnTimerSprite = Child(item.gameObject, "BurnTimer").AddComponent<Image>();
-            foreach (var timer in new[] { item.cookingTimerSprite, item.burnTimerSprite })
-            {
-                timer.fillMethod = FillMethod.Radial360;
-                timer.fillAmount = 0;
-                timer.raycastTarget = false;
-                timer.gameObject.SetActive(false);
-            }
-            return item;
-        }
-
-        private T PlateOf<T>(int index) where T : PlatesScr, new()
-        {
-            var plate = Add<T>(Container("Plate" + index, -800 + 220 * index, -320), "Plate");
-            plate.gameObject.AddComponent<Image>().raycastTarget = false;
-            plate.resturantManager = controller;
-            plate.plateManager = controller.plateManager;
-            plate.itemPlace = Child(plate.gameObject, "ItemPlace");
-            plate.itemInPlate = new ItemScr[3];
-            plate.isLocked = true;
-            plate.gameObject.SetActive(false);
-            return plate;
-        }
-
-        private GameObject Container(string name, float x, float y)
-        {
-            var go = new GameObject(name);
-            go.transform.SetParent(Root.transform, false);
-            go.transform.localPosition = new Vector3(x, y, 0);
-            return go;
-        }
-
-        private static GameObject Child(GameObject parent, string name)
-        {
-            var go = new GameObject(name);
-            go.transform.SetParent(parent.transform, false);
-            return go;
-        }
-
-        private static T Add<T>(GameObject parent, string name) where T : Component, new() => Child(parent, name).AddComponent<T>();
-
-        /// <summary>Three looks, one per upgrade number: "name_0", "name_1", "name_2".</summary>
-        public static Sprite[] Looks(string name) =>
-            [new Sprite(name + "_0", 100, 100), new Sprite(name + "_1", 100, 100), new Sprite(name + "_2", 100, 100)];
     }
 }

@@ -81,7 +81,7 @@ public class StreetFoodTests
             Assert.Equal(open, f.S.Plates[2 + i].gameObject.activeSelf && !f.S.Plates[2 + i].isLocked);
             Assert.Equal(open, f.S.Plates[5 + i].gameObject.activeSelf && !f.S.Plates[5 + i].isLocked);
         }
-        Assert.Equal("nachos_plate_look_" + upgrade, f.S.Plates[2].GetComponent<Image>()!.sprite!.name);
+        Assert.Equal("t2_plate_nachos_" + upgrade, f.S.Plates[2].GetComponent<Image>()!.sprite!.name);
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public class StreetFoodTests
         Assert.True(f.Tap(mince));
         Assert.True(f.Tap(roti));
         Assert.True(roti.itemOnStove == f.S.Stoves[3]);
-        Assert.Equal("dough_made_0", roti.GetComponent<Image>()!.sprite!.name);
+        Assert.Equal("t2_roti_raw_0", roti.GetComponent<Image>()!.sprite!.name);
 
         // roti cooked at 5 s | mince burnt at 10 s | roti burnt at 5 + 25 s
         f.Wait(5.1f);
@@ -208,7 +208,7 @@ public class StreetFoodTests
         for (int i = 0; i < lowest.transform.childCount; i++) names.Add(lowest.transform.GetChild(i).name);
         Assert.Equal(new[] { "Mince Table 2", "CookedOverlay", "BurntOverlay", "BurnTimer", "CookingTimer" }, names);
         Assert.Equal(0, mince.transform.childCount);
-        Assert.Equal("mince_plate_0", mince.GetComponent<Image>()!.sprite!.name);
+        Assert.Equal("t2_mince_filling_0", mince.GetComponent<Image>()!.sprite!.name);
         Assert.False(mince.GetComponent<Image>()!.raycastTarget);
         Assert.True(f.S.Stoves[0].isFree);
         f.Wait(10f);
@@ -253,7 +253,7 @@ public class StreetFoodTests
         Assert.Equal(burntAlpha, burntLook.color.a);
         f.Wait(0.2f);
         Assert.True(roti.isdoughPressed);
-        Assert.Equal("dough_pressed_0", roti.GetComponent<Image>()!.sprite!.name);
+        Assert.Equal("t2_taco_0", roti.GetComponent<Image>()!.sprite!.name);
         Assert.Equal(System.Numerics.Vector3.One, roti.transform.localScale);
 
         Assert.True(f.Tap(roti));

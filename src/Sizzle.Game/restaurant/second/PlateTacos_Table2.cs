@@ -1,16 +1,37 @@
+using System.Collections;
+using System.Numerics;
 using Sizzle.Game.Restaurant;
 using Sizzle.Platform.Objects;
+using Sizzle.Platform.Timing;
 
 namespace Sizzle.Game.Restaurant.Second;
 
 /// <summary>A taco plate: a pressed roti with its mince, then taco salad and taco sauce in either order.</summary>
 public class PlateTacos_Table2 : PlatesScr
 {
+    /// <summary>The log line of a double tap, followed by the tap count.</summary>
+    public const string DoubleTapLog = "how many taps CheckingTaps : ";
+
+    private const float LandingSeconds = 0.2f;
+
     protected override void Start() => StartPlate();
 
-    // Serving by tap and the squash come with the street-food counter's own work.
+    /// <summary>Serves the plate: a served copy with everything on it goes to the level controller; a second tap within 0.3 s empties the plate into the trash.</summary>
+    public override void OnPointerClick()
+    {
+        AnimatePlate();
+        var copy = Instantiate(this, transform);
+        copy.transform.localPosition = Vector3.Zero;
+        copy.transform.localScale = Vector3.One;
+        howManyTaps += 1;
+        StartCoroutine(CheckingTaps());
+        SendItem(copy.gameObject);
+        secondClickTime = Time.time;
+    }
+
     public override void ReceivedItem(GameObject obj)
     {
+        AnimatePlate();
         var roti = obj.GetComponent<Item_Dough_Table2>();
         if (roti != null)
         {
@@ -24,10 +45,16 @@ public class PlateTacos_Table2 : PlatesScr
             if (addOn == null) return;
             HangUnderItemPlace(obj);
             StationKit.ShowSprite(obj, StationKit.Pick(addOn.plateSprite, addOn.upgradeNumber), true);
-            // The salad lies beneath the roti.
+            // The salad lies beneath the roti; the sauce, last, on top.
             if (addOn is Item_SaladTaco_Table2) obj.transform.SetAsFirstSibling();
         }
-        Land(obj, 0.2f);
-        obj.transform.localScale = System.Numerics.Vector3.One;
+        Land(obj, LandingSeconds);
+        obj.transform.localScale = Vector3.One;
     }
+
+    private void AnimatePlate() =>
+        StationKit.Squash(transform, 0.1f, new Vector2(0.9f, 1.1f), 0.2f, new Vector2(1.1f, 0.9f), 0.2f, 0.1f);
+
+    /// <summary>Tap routine: see <see cref="PlatesScr.CountTaps"/>.</summary>
+    public IEnumerator CheckingTaps() => CountTaps(DoubleTapLog);
 }
