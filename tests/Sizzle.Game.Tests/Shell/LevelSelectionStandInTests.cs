@@ -27,9 +27,9 @@ public sealed class LevelSelectionStandInTests
     }
 
     [Theory]
-    [InlineData(21, 0)]
     [InlineData(6, 4)]
-    public void A_level_of_the_second_restaurant_or_used_up_cannot_be_started(int level, int subLevelCounter)
+    [InlineData(21, 4)]
+    public void A_used_up_level_cannot_be_started(int level, int subLevelCounter)
     {
         using var game = FlowGame.Open(null, scene: LevelSelectionStandInBuilder.SceneName,
             arrange: () => SavedState.SetInt("Level" + level + "sub", subLevelCounter));
@@ -38,6 +38,19 @@ public sealed class LevelSelectionStandInTests
         Assert.False(FlowGame.Get<Button>(LevelSelectionStandInBuilder.LevelButton(level)).interactable);
         game.Tap(LevelSelectionStandInBuilder.LevelButton(level));
         Assert.Equal(LevelSelectionStandInBuilder.SceneName, FlowGame.Scene);
+    }
+
+    [Fact]
+    public void Level_21_starts_at_the_street_food_counter()
+    {
+        using var game = FlowGame.Open(null, scene: LevelSelectionStandInBuilder.SceneName);
+        game.Host.Step();
+
+        game.Tap(LevelSelectionStandInBuilder.LevelButton(21));
+        game.Host.Step();
+
+        Assert.Equal(SceneNames.CookingTable2, FlowGame.Scene);
+        Assert.Equal(21, LevelData.currentLevel);
     }
 
     [Fact]
