@@ -4,15 +4,15 @@ using Sizzle.Platform.Hosting;
 namespace Sizzle.Game.Results;
 
 /// <summary>
-/// The last decided level result and the counts of the level being played, for the run report.
-/// Counts restart at each level start; the result stays until the next decision.
+/// The result and the counts of the level being played, for the run report. Everything restarts at each level
+/// start, so a report never pairs a level with the result of the one before it.
 /// </summary>
 public static class LevelOutcome
 {
-    /// <summary>"won", "lost", or null before any level was decided.</summary>
+    /// <summary>"won", "lost", or null while the level being played is undecided.</summary>
     public static string? outcome;
 
-    /// <summary>The result panel shown last: "LevelPass", "LevelFail" or "MoreCustomerOrTime"; null before any.</summary>
+    /// <summary>The result panel shown last in this level: "LevelPass", "LevelFail" or "MoreCustomerOrTime"; null before any.</summary>
     public static string? resultPanel;
 
     /// <summary>Coins the customers paid this level.</summary>
@@ -53,6 +53,9 @@ public static class LevelOutcome
     /// <summary>Called by the level controller when a level starts.</summary>
     public static void BeginLevel()
     {
+        outcome = null;
+        resultPanel = null;
+        RunReport.SetText("result_panel", null);
         ClearCounts();
         RunReport.SetNumber("level", Data.LevelData.currentLevel);
     }

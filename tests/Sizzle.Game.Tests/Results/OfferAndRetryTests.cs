@@ -89,7 +89,7 @@ public sealed class OfferAndRetryTests
 
         Assert.Equal(scene, FlowGame.Scene);
         Assert.Equal(lifeAfter, SavedState.GetInt("Life"));
-        if (scene == "CookingScene")
+        if (scene == SceneNames.Cooking)
         {
             Assert.False(FlowGame.Shown(PanelPaths.LevelFail));
             Assert.Equal(1f, Time.timeScale);

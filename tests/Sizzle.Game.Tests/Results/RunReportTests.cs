@@ -1,4 +1,5 @@
 using Sizzle.Platform.Hosting;
+using Sizzle.Game.Results;
 using Sizzle.Game.Scenes;
 
 namespace Sizzle.Game.Tests.Results;
@@ -6,6 +7,12 @@ namespace Sizzle.Game.Tests.Results;
 public class RunReportTests
 {
     private static double Number(string name) => RunReport.TryGetNumber(name, out var v) ? v : double.NaN;
+
+    private static string? Text(string name)
+    {
+        Assert.True(RunReport.TryGetText(name, out var value), name + " is not in the report");
+        return value;
+    }
 
     [Fact]
     public void The_report_follows_a_level_that_is_played_and_decided()
@@ -33,5 +40,25 @@ public class RunReportTests
         using var game = FlowGame.Open(new FlowLevel(), level: 7);
 
         Assert.Equal(7, Number("level"));
+    }
+
+    [Fact]
+    public void A_level_start_clears_the_result_of_the_level_before_until_this_one_is_decided()
+    {
+        using var game = FlowGame.Open(new FlowLevel { Orders = [["T1_S"]], CustomerTime = 8, SideTarget = 1 });
+        game.UntilPanel(PanelPaths.LevelFail, 60f);
+        Assert.Equal(("lost", "LevelFail"), (Text("outcome"), Text("result_panel")));
+
+        game.Tap(PanelPaths.LevelFailRetry);
+        game.Host.Step(2); // the reload, then the level start
+
+        Assert.Equal((null, null), (Text("outcome"), Text("result_panel")));
+        Assert.Equal((null, null), (LevelOutcome.outcome, LevelOutcome.resultPanel));
+        Assert.Equal(0, Number("coins"));
+        Assert.Equal(1, Number("level"));
+
+        game.UntilPanel(PanelPaths.LevelFail, 60f);
+        Assert.Equal(("lost", "LevelFail"), (Text("outcome"), Text("result_panel")));
+        Assert.Equal(0, game.Host.Errors);
     }
 }
