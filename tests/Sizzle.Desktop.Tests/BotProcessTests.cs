@@ -11,15 +11,22 @@ public class BotProcessTests
     {
         using var dir = new TempDir();
         string report = Path.Combine(dir.Path, "report.json");
+        string log = Path.Combine(dir.Path, "log.txt");
 
         // Level 1-1 is over in well under a minute of play; 3600 frames are a minute (the bot goes on to 1-2 after it).
         var (code, game) = GameProcess.Run(["--headless", "--autoplay", "--scene", SceneNames.Cooking, "--level", "1", "--frames", "3600",
-            "--save-dir", dir.Path, "--report", report]);
+            "--save-dir", dir.Path, "--report", report, "--log", log]);
 
         using (game) Assert.Equal(0, code);
+        string[] lines = File.ReadAllLines(log);
+        Assert.Contains(lines, l => l.Contains("Level result : won", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("Result panel : LevelPass", StringComparison.Ordinal));
         using var json = JsonDocument.Parse(File.ReadAllText(report));
         var root = json.RootElement;
-        Assert.Equal(("won", "LevelPass"), (root.GetProperty("outcome").GetString(), root.GetProperty("result_panel").GetString()));
+        // The report speaks for the sub-level being played at exit: undecided, or won with its panel.
+        var result = (root.GetProperty("outcome").GetString(), root.GetProperty("result_panel").GetString());
+        Assert.True(result == (null, null) || result == ("won", "LevelPass"), result.ToString());
+        Assert.Equal(1, root.GetProperty("level").GetInt32());
         Assert.Equal(0, root.GetProperty("exceptions").GetInt32());
     }
 
