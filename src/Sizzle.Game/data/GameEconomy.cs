@@ -236,47 +236,47 @@ public sealed class GameEconomy
     /// <summary>No-angry-customer boosts in stock. Assigning v adds v to the stock; it never replaces it.</summary>
     public int SET_GET_TOTAL_BOOST_NO_CUSTOMER_ANGRY
     {
-        get => SavedState.GetInt(GameConstants.numberOfCustomerBoosts, 0);
+        get => SavedValues.BoostStock(GameConstants.numberOfCustomerBoosts);
         set => Add(GameConstants.numberOfCustomerBoosts, value);
     }
 
-    /// <summary>Takes <paramref name="boosts"/> from the no-angry-customer stock; the stock may go below 0.</summary>
+    /// <summary>Takes <paramref name="boosts"/> from the no-angry-customer stock; the saved count may go below 0 and then reads as 0.</summary>
     public void SUBTRACT_TOTAL_BOOST_NO_CUSTOMER_ANGRY(int boosts) => Add(GameConstants.numberOfCustomerBoosts, -boosts);
 
     /// <summary>Instant-cook boosts in stock. Assigning v adds v to the stock; it never replaces it.</summary>
     public int SET_GET_TOTAL_BOOST_INSTANT_COOK
     {
-        get => SavedState.GetInt(GameConstants.numberOfInstantCookBoosts, 0);
+        get => SavedValues.BoostStock(GameConstants.numberOfInstantCookBoosts);
         set => Add(GameConstants.numberOfInstantCookBoosts, value);
     }
 
-    /// <summary>Takes <paramref name="boosts"/> from the instant-cook stock; the stock may go below 0.</summary>
+    /// <summary>Takes <paramref name="boosts"/> from the instant-cook stock; the saved count may go below 0 and then reads as 0.</summary>
     public void SUBTRACT_TOTAL_BOOST_INSTANT_COOK(int boosts) => Add(GameConstants.numberOfInstantCookBoosts, -boosts);
 
     /// <summary>No-burn boosts in stock. Assigning v adds v to the stock; it never replaces it.</summary>
     public int SET_GET_TOTAL_BOOST_NO_BURN
     {
-        get => SavedState.GetInt(GameConstants.numberOfNoBurnBoosts, 0);
+        get => SavedValues.BoostStock(GameConstants.numberOfNoBurnBoosts);
         set => Add(GameConstants.numberOfNoBurnBoosts, value);
     }
 
-    /// <summary>Takes <paramref name="boosts"/> from the no-burn stock; the stock may go below 0.</summary>
+    /// <summary>Takes <paramref name="boosts"/> from the no-burn stock; the saved count may go below 0 and then reads as 0.</summary>
     public void SUBTRACT_TOTAL_BOOST_NO_BURN(int boosts) => Add(GameConstants.numberOfNoBurnBoosts, -boosts);
 
     /// <summary>Double-coins boosts in stock. Assigning v adds v to the stock; it never replaces it.</summary>
     public int SET_GET_TOTAL_BOOST_DOUBLE_COINS
     {
-        get => SavedState.GetInt(GameConstants.numberOfDoubleCoinsBoosts, 0);
+        get => SavedValues.BoostStock(GameConstants.numberOfDoubleCoinsBoosts);
         set => Add(GameConstants.numberOfDoubleCoinsBoosts, value);
     }
 
-    /// <summary>Takes <paramref name="boosts"/> from the double-coins stock; the stock may go below 0.</summary>
+    /// <summary>Takes <paramref name="boosts"/> from the double-coins stock; the saved count may go below 0 and then reads as 0.</summary>
     public void SUBTRACT_TOTAL_BOOST_DOUBLE_COINS(int boosts) => Add(GameConstants.numberOfDoubleCoinsBoosts, -boosts);
 
     /// <summary>Drops the instance; the process-state registry calls it on every host start.</summary>
     public static void ResetProcessState() => gameEconomy = null;
 
-    private static void Add(string key, int amount) => SavedState.SetInt(key, SavedState.GetInt(key, 0) + amount);
+    private static void Add(string key, int amount) => SavedState.AddInt(key, amount);
 
     private void Add(string name, ImmutableArray<int> table)
     {

@@ -73,7 +73,7 @@ public class LevelData : Behaviour
     public void SetSubLevelNumber()
     {
         derivedLevel = currentLevel;
-        derivedCounter = SavedState.GetInt(GameConstants.SubLevelKey(currentLevel), 1);
+        derivedCounter = SavedValues.SubLevel(currentLevel);
         subLevelNumber = LevelFileValidator.SubLevelName(currentLevel, derivedCounter);
     }
 

@@ -284,7 +284,7 @@ public class ProductManagerScr : Behaviour
     }
 
     private static Sprite? Pick(Sprite?[] pictures, string stationName) =>
-        pictures[SavedState.GetInt(GameConstants.UpgradeKey(stationName), 0)];
+        pictures[Math.Min(SavedValues.Upgrade(stationName), pictures.Length - 1)];
 
     private static void Add(List<Sprite> sprites, params Sprite?[] pictures)
     {

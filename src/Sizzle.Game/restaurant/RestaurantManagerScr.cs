@@ -50,7 +50,8 @@ public class RestaurantManagerScr : Behaviour
         levelData.SetSubLevelNumber();
         SetUpSideTarget();
         // Energy first: a retry reloads the scene and pays again.
-        SavedState.SetInt(GameConstants.life, SavedState.GetInt(GameConstants.life, 5) - 1);
+        // A damaged save or a start without the map's energy check never drives the lives below 0.
+        SavedState.SetInt(GameConstants.life, Math.Max(0, SavedValues.Lives() - 1));
         uiManager.StartGame();
         LevelOutcome.BeginLevel();
         SetUpPlay();

@@ -12,14 +12,10 @@ namespace Sizzle.Game.Restaurant;
 /// <summary>Small shared steps of the stations: upgrade reads, sprite picks, child visuals, animator states, squashes.</summary>
 internal static class StationKit
 {
-    /// <summary>Highest upgrade number; every table and sprite array has three entries.</summary>
-    private const int MaxUpgrade = 2;
-
     public static bool IsFirstRestaurant => !Restaurants.IsSecond(LevelData.currentLevel);
 
     /// <summary>The station's saved upgrade number (absent: 0), kept inside 0 to 2 so a damaged save cannot break a level.</summary>
-    public static int ReadUpgrade(string stationName) =>
-        Math.Clamp(SavedState.GetInt(GameConstants.UpgradeKey(stationName), 0), 0, MaxUpgrade);
+    public static int ReadUpgrade(string stationName) => SavedValues.Upgrade(stationName);
 
     public static int Value(ImmutableArray<int> table, int upgradeNumber) => table[Math.Clamp(upgradeNumber, 0, table.Length - 1)];
 

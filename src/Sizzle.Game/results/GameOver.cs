@@ -80,9 +80,8 @@ public class GameOver : Behaviour
         if (winGame != null)
             winGame.SetDataToLevelPass(reward, key);
         Show(winGame, "LevelPass");
-        string subKey = GameConstants.SubLevelKey(level);
-        int sub = SavedState.GetInt(subKey, 1) + 1;
-        SavedState.SetInt(subKey, sub);
+        int sub = SavedValues.SubLevel(level) + 1;
+        SavedState.SetInt(GameConstants.SubLevelKey(level), sub);
         SavedState.SetInt(GameConstants.LevelClearKey(level), 1);
         SoundManager.sound.PlayLevelPass();
         Analytics.Event("Level " + Num(level) + " sub " + Num(sub) + " Pass ");

@@ -25,7 +25,7 @@ public class LevelFail : Behaviour
     public void SetDataToLevelFail(float reward, float target)
     {
         int level = LevelData.currentLevel;
-        int sub = SavedState.GetInt(GameConstants.SubLevelKey(level), 1);
+        int sub = SavedValues.SubLevel(level);
         levelNumberText.text = "Level " + Num(level) + "-" + Num(sub);
         rewaredText.text = Whole(reward);
         targetText.text = Whole(target);

@@ -37,7 +37,7 @@ public class LevelPass : Behaviour
         rewardCoins = reward;
         keyNum = key;
         int level = LevelData.currentLevel;
-        int sub = SavedState.GetInt(GameConstants.SubLevelKey(level), 1);
+        int sub = SavedValues.SubLevel(level);
         levelNumberText.text = "Level " + Num(level) + "-" + Num(sub);
         gemsRandom = GenerateRandomGems(GemsMin, GemsMaxExclusive);
         gemsText.text = Num(gemsRandom);
@@ -58,7 +58,7 @@ public class LevelPass : Behaviour
     public int GenerateRandomGems(int min, int max)
     {
         int gems = Rand.Range(min, max);
-        SavedState.SetInt(GameConstants.gems, SavedState.GetInt(GameConstants.gems) + gems);
+        SavedState.AddInt(GameConstants.gems, gems);
         return gems;
     }
 
@@ -72,7 +72,7 @@ public class LevelPass : Behaviour
         int life = SavedState.GetInt(GameConstants.life, 5) + 1;
         SavedState.SetInt(GameConstants.life, life);
         Log.Info("current life level pass : " + Num(life));
-        SavedState.SetInt(GameConstants.rewardDoubleCoin, SavedState.GetInt(GameConstants.rewardDoubleCoin) + 1);
+        SavedState.AddInt(GameConstants.rewardDoubleCoin, 1);
     }
 
     /// <summary>The double-coins video paid: the shown coins double and the level's reward is paid once more.</summary>
@@ -80,7 +80,7 @@ public class LevelPass : Behaviour
     {
         rewardCoins *= 2f;
         coinText.text = Coins(rewardCoins);
-        SavedState.SetInt(GameConstants.coinEarn, SavedState.GetInt(GameConstants.coinEarn) + (int)rewardCoins / 2);
+        SavedState.AddInt(GameConstants.coinEarn, (int)rewardCoins / 2);
     }
 
     /// <summary>Next: on to the level map.</summary>

@@ -46,7 +46,7 @@ public class TargetPanelUI : Behaviour
         upgradeButton.onClick.RemoveListener(OnClickUpgradeButton);
         upgradeButton.onClick.AddListener(OnClickUpgradeButton);
 
-        int sub = SavedState.GetInt(GameConstants.SubLevelKey(level), 1);
+        int sub = SavedValues.SubLevel(level);
         subLevelText.text = "Level " + Num(level) + "-" + Num(sub);
         for (int i = 0; i < starFailed.Length; i++)
             starFailed[i].SetActive(false);

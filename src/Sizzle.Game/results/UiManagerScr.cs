@@ -87,7 +87,7 @@ public class UiManagerScr : Behaviour
 
         Decide(true, "target reached");
         gameOver.ShowWinOrLoasePanel(true, reward, target, key, true);
-        SavedState.SetInt(GameConstants.coinEarn, SavedState.GetInt(GameConstants.coinEarn) + reward);
+        SavedState.AddInt(GameConstants.coinEarn, reward);
     }
 
     private void Decide(bool won, string why)

@@ -88,6 +88,18 @@ public static class SavedState
         IsDirty = true;
     }
 
+    /// <summary>
+    /// Adds <paramref name="amount"/> to the int under <paramref name="key"/> (absent, or holding a string:
+    /// <paramref name="defaultValue"/>) and returns the new value. The sum saturates at the ends of the int range
+    /// instead of wrapping, so a balance near the top never turns negative.
+    /// </summary>
+    public static int AddInt(string key, int amount, int defaultValue = 0)
+    {
+        int value = (int)Math.Clamp((long)GetInt(key, defaultValue) + amount, int.MinValue, int.MaxValue);
+        SetInt(key, value);
+        return value;
+    }
+
     /// <summary>The string under <paramref name="key"/>, or <paramref name="defaultValue"/> when the key is absent or holds an int.</summary>
     public static string GetString(string key, string defaultValue = "")
     {

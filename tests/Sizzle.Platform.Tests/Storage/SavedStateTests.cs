@@ -230,5 +230,25 @@ public sealed class SavedStateTests : IDisposable
         Assert.False(File.Exists(dir.File("save.json")));
     }
 
+    [Theory]
+    [InlineData(5, 3, 8)]
+    [InlineData(int.MaxValue - 2, 5, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(int.MinValue + 1, -5, int.MinValue)]
+    [InlineData(-10, 4, -6)]
+    public void AdditionsSaturateInsteadOfWrapping(int start, int amount, int expected)
+    {
+        SavedState.SetInt("CoinEarnd", start);
+
+        Assert.Equal(expected, SavedState.AddInt("CoinEarnd", amount));
+        Assert.Equal(expected, SavedState.GetInt("CoinEarnd"));
+    }
+
+    [Fact]
+    public void AnAdditionToAnAbsentKeyStartsFromItsDefault()
+    {
+        Assert.Equal(6, SavedState.AddInt("Life", 1, defaultValue: 5));
+    }
+
     private static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
 }
