@@ -5,7 +5,7 @@ namespace Sizzle.Desktop;
 /// <summary>Parses the command line; a problem is a message for stderr and exit status 2.</summary>
 internal static class CommandLine
 {
-    public const string Usage = "usage: Sizzle.Desktop [--help] [--save-dir DIR] [--log FILE] [--scene NAME] [--level N] [--levels FILE] "
+    public const string Usage = "usage: Sizzle.Desktop [--help] [--save-dir DIR] [--log FILE] [--verbose] [--scene NAME] [--level N] [--levels FILE] "
         + "[--validate-levels [FILE]] [--window WxH] [--fullscreen] [--fps N] [--mute] [--headless] [--autoplay] [--frames N] "
         + "[--seed N] [--ads both|main|second|none] [--offline] [--screenshot FILE] [--report FILE] [--bench] [--balance] [--soak [N]]";
 
@@ -15,7 +15,8 @@ internal static class CommandLine
         Options:
           --help                  show this list and exit
           --save-dir DIR          keep save.json and settings.json in DIR (default: $XDG_DATA_HOME/sizzle)
-          --log FILE              also write the log to FILE
+          --log FILE              also write the log to FILE (every line)
+          --verbose               show every log line on the terminal, not only warnings and errors
           --scene NAME            start in scene NAME (default: the consent screen, then the main menu)
           --level N               start with level N as the current level
           --levels FILE           use another level file
@@ -65,6 +66,7 @@ internal static class CommandLine
                 case "--report": if (!Value(args, ref i, a, out o.Report, out error)) return null; break;
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--mute": o.Mute = true; break;
+                case "--verbose": o.Verbose = true; break;
                 case "--headless": o.Headless = true; break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--bench": o.Bench = true; break;

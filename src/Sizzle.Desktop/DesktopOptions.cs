@@ -12,6 +12,7 @@ internal sealed class DesktopOptions
     public bool Fullscreen;
     public int Fps = 60;
     public bool Mute;
+    public bool Verbose;
     public bool Headless;
     public long Frames = -1;
     public int? Seed;

@@ -23,7 +23,7 @@ internal static class HeadlessRun
         Session.LoadSounds();
         string? scene = Session.StartScene(o);
         if (scene is null) return 2;
-        if (o.Screenshot is not null) Log.Info("Screenshot: --screenshot needs the window; nothing is drawn with --headless.");
+        if (o.Screenshot is not null) Log.Warn("Screenshot: --screenshot needs the window; nothing is drawn with --headless.");
 
         var stats = new FrameStats();
         var clock = Stopwatch.StartNew();

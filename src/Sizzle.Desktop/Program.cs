@@ -14,6 +14,7 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        Sizzle.Platform.Services.Log.Verbose = options.Verbose;
         if (options.Help)
         {
             Console.Out.WriteLine(CommandLine.Help);

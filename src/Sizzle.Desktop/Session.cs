@@ -76,7 +76,7 @@ internal static class Session
         var clock = System.Diagnostics.Stopwatch.StartNew();
         int count = SoundLibrary.LoadAll(typeof(GameScenes).Assembly, errors);
         SoundSeconds = clock.Elapsed.TotalSeconds;
-        foreach (var e in errors) Log.Info("Sound: " + e);
+        foreach (var e in errors) Log.Warn("Sound: " + e);
         Log.Info($"Sound: {count} clips rendered in {SoundSeconds:0.000} s.");
     }
 

@@ -40,7 +40,8 @@ internal sealed class WindowHost
         if (!Session.CheckSaveFolder(options)) return 1;
         if (!X11Display.Available(out string problem))
         {
-            Console.Error.WriteLine($"Sizzle: {problem}, so no window can open. Run with --headless to play without a window.");
+            Console.Error.WriteLine($"Sizzle: {problem}, so the game's window cannot open. Start it from a desktop session "
+                + "(or set DISPLAY to a running X server). --headless runs are for tests and the bot, not for playing.");
             return 1;
         }
 
@@ -49,7 +50,7 @@ internal sealed class WindowHost
         // The log first, so what the saved state says about a damaged file reaches --log FILE too.
         if (options.LogFile is not null) Log.OpenFile(options.LogFile);
         string saveDir = Session.SaveDirectory(options);
-        FrameErrors.Sink = Log.Info;
+        FrameErrors.Sink = Log.Warn;
         SavedState.Open(saveDir);
         Analytics.Open(saveDir);
         var settings = SettingsFile.Open(saveDir);
@@ -90,7 +91,8 @@ internal sealed class WindowHost
         Raylib.InitWindow(width, height, "Sizzle");
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("Sizzle: the window could not be opened (no OpenGL 3.3?). Run with --headless to play without a window.");
+            Console.Error.WriteLine("Sizzle: the window could not be opened (the graphics driver needs OpenGL 3.3). "
+                + "--headless runs are for tests and the bot, not for playing.");
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -225,6 +227,7 @@ internal sealed class WindowHost
         PInput.HostKey(PKey.Space, Raylib.IsKeyDown(KeyboardKey.Space));
         PInput.HostKey(PKey.Enter, !alt && (Raylib.IsKeyDown(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.KpEnter)));
         PInput.HostKey(PKey.F1, Raylib.IsKeyDown(KeyboardKey.F1));
+        PInput.HostKey(PKey.P, Raylib.IsKeyDown(KeyboardKey.P));
     }
 
     /// <summary>Frames that only clear the screen, uncapped: the cost of Raylib itself, to compare the game's frames with.</summary>
@@ -249,6 +252,6 @@ internal sealed class WindowHost
         var image = Raylib.LoadImageFromScreen();
         bool ok = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
-        if (!ok) Log.Info($"Screenshot: could not write {path}.");
+        if (!ok) Log.Warn($"Screenshot: could not write {path}.");
     }
 }

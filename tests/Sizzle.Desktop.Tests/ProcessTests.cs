@@ -1,3 +1,4 @@
+using Sizzle.Game;
 using System.Text.Json;
 
 namespace Sizzle.Desktop.Tests;
@@ -71,6 +72,39 @@ public class ProcessTests
         Assert.Equal(400 / 60.0, root.GetProperty("simulated_seconds").GetDouble(), 3);
         Assert.Equal(0, root.GetProperty("exceptions").GetInt32());
         Assert.Equal(JsonValueKind.Null, root.GetProperty("outcome").ValueKind);
+    }
+
+    [Fact]
+    public void Without_a_display_the_message_does_not_send_a_player_to_the_headless_run()
+    {
+        using var dir = new TempDir();
+
+        var (code, game) = GameProcess.Run(["--save-dir", dir.Path, "--frames", "5"], new Dictionary<string, string?> { ["DISPLAY"] = null });
+        using (game)
+        {
+            Assert.Equal(1, code);
+            Assert.Contains("for tests and the bot", game.Stderr);
+            Assert.DoesNotContain("Run with --headless", game.Stderr);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_terminal_shows_the_game_s_lines_only_when_verbose_and_the_log_file_keeps_them_all(bool verbose)
+    {
+        using var dir = new TempDir();
+        string log = Path.Combine(dir.Path, "game.log");
+        string[] args = ["--headless", "--frames", "30", "--scene", SceneNames.Cooking, "--level", "1", "--log", log];
+
+        var (code, game) = GameProcess.Run(verbose ? [.. args, "--verbose"] : args);
+
+        using (game)
+        {
+            Assert.Equal(0, code);
+            Assert.Equal(verbose, game.Stderr.Contains("is the Side Target", StringComparison.Ordinal));
+        }
+        Assert.Contains("is the Side Target", File.ReadAllText(log));
     }
 
     [Fact]

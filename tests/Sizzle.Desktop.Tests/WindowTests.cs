@@ -40,7 +40,7 @@ public class WindowTests
         var (code, untouched) = GameProcess.Run(Args(dir.Path, 150, "--mute"));
         using (untouched) Assert.True(code == 0, untouched.Stderr);
         string report = Path.Combine(tappedDir.Path, "report.json");
-        using (var game = new GameProcess(Args(tappedDir.Path, 150, "--mute", "--report", report)))
+        using (var game = new GameProcess(Args(tappedDir.Path, 150, "--mute", "--verbose", "--report", report)))
         {
             Assert.True(game.WaitForLog("first frame drawn", TimeSpan.FromSeconds(30)), game.Stderr);
             TapCanvas(game, DevShowcaseScene.ButtonPosition.X, DevShowcaseScene.ButtonPosition.Y);
@@ -61,7 +61,7 @@ public class WindowTests
     {
         using var dir = new TempDir();
         string report = Path.Combine(dir.Path, "report.json");
-        using var game = new GameProcess(Args(dir.Path, 180, "--mute", "--report", report));
+        using var game = new GameProcess(Args(dir.Path, 180, "--mute", "--verbose", "--report", report));
         Assert.True(game.WaitForLog("first frame drawn", TimeSpan.FromSeconds(30)), game.Stderr);
 
         Tools.Key(game.Id, "Escape");
@@ -79,7 +79,7 @@ public class WindowTests
         using var runtime = new TempDir();
         var env = new Dictionary<string, string> { ["XDG_RUNTIME_DIR"] = runtime.Path };
         using var server = new PulseServer(env);
-        using var game = new GameProcess(Args(dir.Path, 420), env.ToDictionary(p => p.Key, p => (string?)p.Value));
+        using var game = new GameProcess(Args(dir.Path, 420, "--verbose"), env.ToDictionary(p => p.Key, p => (string?)p.Value));
         Assert.True(game.WaitForLog("first frame drawn", TimeSpan.FromSeconds(30)), game.Stderr);
         Assert.DoesNotContain("no audio device", game.Stderr);
 

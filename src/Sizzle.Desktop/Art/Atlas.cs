@@ -176,7 +176,7 @@ internal sealed class Atlas : IDisposable
     private static unsafe Texture2D EmptyTexture(int width, int height)
     {
         uint id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-        if (id == 0) Log.Info($"Art: a {width}x{height} atlas texture could not be made; the sprites on it will not show.");
+        if (id == 0) Log.Warn($"Art: a {width}x{height} atlas texture could not be made; the sprites on it will not show.");
         var texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);

@@ -40,7 +40,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
-            Log.Info("Sound: no audio device could be opened; the game goes on silently.");
+            Log.Warn("Sound: no audio device could be opened; the game goes on silently.");
             return null;
         }
         var device = new RaylibAudioDevice();

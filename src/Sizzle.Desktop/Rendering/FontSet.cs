@@ -38,12 +38,12 @@ internal sealed class FontSet : IDisposable
         SKTypeface? primary = comfortaa;
         if (primary is null)
         {
-            Log.Info("Fonts: Comfortaa Bold not found (install fonts-comfortaa); using DejaVu Sans Bold.");
+            Log.Warn("Fonts: Comfortaa Bold not found (install fonts-comfortaa); using DejaVu Sans Bold.");
             primary = dejavu;
         }
         if (primary is null)
         {
-            Log.Info("Fonts: DejaVu Sans Bold not found either (install fonts-dejavu-core); using Raylib's built-in font.");
+            Log.Warn("Fonts: DejaVu Sans Bold not found either (install fonts-dejavu-core); using Raylib's built-in font.");
             set.fonts.Add(Raylib.GetFontDefault());
             set.owned.Add(false);
             set.FaceName = "raylib default";

@@ -64,7 +64,7 @@ public static class DishSprites
 
         if (missing.Count > 0)
         {
-            Log.Info("DishSprites: " + missing.Count.ToString(CultureInfo.InvariantCulture)
+            Log.Warn("DishSprites: " + missing.Count.ToString(CultureInfo.InvariantCulture)
                 + " street-food sprites missing, their order pictures stay blank: " + string.Join(", ", missing));
         }
     }

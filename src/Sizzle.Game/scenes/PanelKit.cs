@@ -48,6 +48,7 @@ internal static class PanelKit
         backdrop.gameObject.AddComponent<PopupBackdrop>();
         var windowImage = PictureNode(panel, "Window", window, Vector2.Zero, hits: true);
         var popup = panel.AddComponent<AnimationPopUp>();
+        panel.AddComponent<PanelKeys>();
         popup.sceleUpTo = Vector3.One;
         panel.transform.localScale = Vector3.Zero;
         panel.SetActive(false);
@@ -143,6 +144,9 @@ internal static class PanelKit
         label.outlineColor = outline;
         label.outlineWidth = outlineWidth;
     }
+
+    /// <summary>Makes <paramref name="button"/> the one Enter presses on its panel.</summary>
+    public static void MainButton(AnimationPopUp popup, Button button) => popup.GetComponent<PanelKeys>()!.main = button;
 
     /// <summary>A button that pops in after its panel: it starts at nothing.</summary>
     public static GameObject PopsIn(Button button)

@@ -76,6 +76,7 @@ public static class ResultPanelsBuilder
         var next = BigButton(window, "Next", "button_green", new Vector2(0f, BigButtonY), "Next", "icon_next", pass.NextBtn);
         var close = CloseButton(window, BigClose, pass.OnClickCrossBtn, popup.OnDisablePanel);
         popup.button1 = PopsIn(next);
+        MainButton(popup, next);
         popup.crossBtn = close.gameObject;
         // The level is over and the panel sets normal speed when it first shows: it does not pause.
         popup.pauseGame = false;
@@ -98,6 +99,7 @@ public static class ResultPanelsBuilder
         // Declining the offer is losing the level.
         var close = CloseButton(window, BigClose, ui.ShowLevelFailPanel);
         popup.button1 = PopsIn(buy);
+        MainButton(popup, buy);
         popup.crossBtn = close.gameObject;
         popup.pauseGame = true;
         return offer;
@@ -124,6 +126,7 @@ public static class ResultPanelsBuilder
         var retry = BigButton(window, "Retry", "button_green", new Vector2(200f, BigButtonY), "Retry", "icon_retry", fail.OnClickRetry);
         var close = CloseButton(window, BigClose, fail.OnCloseBtn, popup.OnDisablePanel);
         popup.button1 = PopsIn(retry);
+        MainButton(popup, retry);
         popup.button2 = PopsIn(map);
         popup.crossBtn = close.gameObject;
         popup.pauseGame = true;
@@ -149,9 +152,19 @@ public static class ResultPanelsBuilder
 
         popup.time = PauseGrowSeconds;
         popup.button1 = PopsIn(resume);
+        MainButton(popup, resume);
         popup.button2 = PopsIn(quit);
         popup.pauseGame = true;
         return panel;
+    }
+
+    /// <summary>P and Space: the pause button with no panel open, the pause panel's Continue while it is on top.</summary>
+    private static void WirePauseKeys(GameObject pauseButton, GameObject pausePanel)
+    {
+        var keys = pauseButton.AddComponent<PauseKeys>();
+        keys.pauseButton = pauseButton.GetComponent<Button>()!;
+        keys.pausePanel = pausePanel.GetComponent<PanelKeys>()!;
+        keys.resume = keys.pausePanel.main!;
     }
 
     private static GameObject BuildExitPanel(GameObject root, UiManagerScr ui)
@@ -206,5 +219,6 @@ public static class ResultPanelsBuilder
         opener.panel = pausePanel;
         button.onClick.AddListener(ui.PlayButtonSound);
         button.onClick.AddListener(opener.Show);
+        WirePauseKeys(pauseButton, pausePanel);
     }
 }

@@ -65,6 +65,7 @@ public static class TargetPanelBuilder
         var play = BigButton(window, "Play", "button_green", new Vector2(200f, -215f), "Play", "icon_play", start.OnClickPlayButton);
         var close = CloseButton(window, new Vector2(405f, 305f), popup.OnDisablePanel);
         popup.button1 = PopsIn(play);
+        MainButton(popup, play);
         popup.button2 = PopsIn(start.upgradeButton);
         popup.crossBtn = close.gameObject;
         return start;

@@ -37,7 +37,7 @@ public class PrivacyPage : Behaviour
         if (link.Length > 0 && App.OpenUrl(link))
             return;
         if (link.Length > 0)
-            Log.Info("PrivacyPolicy: the address in settings.json could not be opened; showing the game's own page.");
+            Log.Warn("PrivacyPolicy: the address in settings.json could not be opened; showing the game's own page.");
         if (page != null)
             page.SetActive(true);
     }

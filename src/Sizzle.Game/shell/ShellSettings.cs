@@ -69,7 +69,7 @@ public static class ShellSettings
             if (TryParseVideos(text, out var fromFile))
                 Videos = fromFile;
             else
-                Log.Info("Settings: \"" + AdsKey + "\" wants both, main, second or none, not \"" + text + "\"; keeping " + Name(Videos) + ".");
+                Log.Warn("Settings: \"" + AdsKey + "\" wants both, main, second or none, not \"" + text + "\"; keeping " + Name(Videos) + ".");
         }
 
         if (offline)

@@ -44,7 +44,7 @@ public static class SoundClips
             music[i] = Clip(find, Music[i], missing);
         service.bgClips = music;
         if (missing.Count > 0)
-            Log.Info("SoundClips: no clip named " + string.Join(", ", missing) + "; those sounds stay silent");
+            Log.Warn("SoundClips: no clip named " + string.Join(", ", missing) + "; those sounds stay silent");
     }
 
     private static AudioClip? FromRegistry(string name) => AudioClips.Has(name) ? AudioClips.Get(name) : null;

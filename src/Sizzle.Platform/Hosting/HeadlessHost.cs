@@ -52,7 +52,7 @@ public sealed class HeadlessHost : IDisposable
         if (logFile != null) Log.OpenFile(logFile);
         ownsSaveDirectory = saveDirectory is null;
         SaveDirectory = saveDirectory ?? Directory.CreateTempSubdirectory("sizzle-test-").FullName;
-        FrameErrors.Sink = Log.Info;
+        FrameErrors.Sink = Log.Warn;
         SavedState.Open(SaveDirectory);
         Analytics.Open(SaveDirectory);
         Rand.Seed(seed);

@@ -8,4 +8,5 @@ public enum Key
     Space,
     Enter,
     F1,
+    P,
 }

@@ -80,7 +80,7 @@ public static class Analytics
             {
                 if (!writeFailed)
                 {
-                    Log.Info("Analytics: cannot append to " + FilePath + " (" + e.Message + "); events are kept in memory only.");
+                    Log.Warn("Analytics: cannot append to " + FilePath + " (" + e.Message + "); events are kept in memory only.");
                     writeFailed = true;
                 }
             }

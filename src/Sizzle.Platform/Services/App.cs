@@ -78,7 +78,7 @@ public static class App
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
-            Log.Info("App: could not start xdg-open to open " + url + " (" + e.Message + ").");
+            Log.Warn("App: could not start xdg-open to open " + url + " (" + e.Message + ").");
             return false;
         }
     }

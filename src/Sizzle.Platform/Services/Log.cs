@@ -3,9 +3,11 @@ using Sizzle.Platform.Core;
 namespace Sizzle.Platform.Services;
 
 /// <summary>
-/// Free-text log lines: to stderr (unless <see cref="Quiet"/>), to the file opened with <see cref="OpenFile"/>
-/// (the desktop's <c>--log FILE</c>), and into a bounded in-memory list that tests read through <see cref="Lines"/>.
-/// Callable from any thread. <see cref="Info"/> allocates nothing beyond the caller's string.
+/// Free-text log lines: to the file opened with <see cref="OpenFile"/> (the desktop's <c>--log FILE</c>) and into a
+/// bounded in-memory list that tests read through <see cref="Lines"/>, every one of them; to stderr only the
+/// <see cref="Warn"/> lines (something went wrong or fell back), and the <see cref="Info"/> lines too when
+/// <see cref="Verbose"/>; nothing at all on stderr when <see cref="Quiet"/>. Callable from any thread; a line
+/// allocates nothing beyond the caller's string.
 /// </summary>
 public static class Log
 {
@@ -29,11 +31,22 @@ public static class Log
     /// </summary>
     public static bool Quiet { get; set; }
 
+    /// <summary>
+    /// When true, <see cref="Info"/> lines go to stderr as well (the desktop's <c>--verbose</c>). Set by the host;
+    /// a process reset leaves it as it is.
+    /// </summary>
+    public static bool Verbose { get; set; }
+
     /// <summary>The path of the open log file, or null when there is none.</summary>
     public static string? FilePath { get; private set; }
 
-    /// <summary>Writes one line to every sink. Never throws for a failing sink.</summary>
-    public static void Info(string line)
+    /// <summary>A line of what happens: to the file and the kept lines; to stderr only when <see cref="Verbose"/>. Never throws for a failing sink.</summary>
+    public static void Info(string line) => Write(line, Verbose);
+
+    /// <summary>A line about something that failed or fell back (a damaged file, no sound device, an error caught in a frame): to every sink.</summary>
+    public static void Warn(string line) => Write(line, true);
+
+    private static void Write(string line, bool toTerminal)
     {
         line ??= "";
         lock (Gate)
@@ -49,7 +62,7 @@ public static class Log
                 ringStart = (ringStart + 1) % KeptLines;
             }
 
-            if (!Quiet)
+            if (toTerminal && !Quiet)
             {
                 try
                 {
@@ -92,7 +105,7 @@ public static class Log
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Info("Log: cannot open log file " + path + " (" + e.Message + "); logging to stderr only.");
+            Warn("Log: cannot open log file " + path + " (" + e.Message + "); logging to stderr only.");
             return false;
         }
         lock (Gate)

@@ -66,7 +66,7 @@ internal static class DurableFile
             }
             if (!TrySetAside(path, out string aside, out string asideProblem))
             {
-                Log.Info(label + ": " + path + " is damaged (" + problem + ") and could not be set aside (" + asideProblem
+                Log.Warn(label + ": " + path + " is damaged (" + problem + ") and could not be set aside (" + asideProblem
                     + "); it is left untouched and changes are kept in memory only.");
                 return DurableLoad.Unreadable;
             }
@@ -79,23 +79,23 @@ internal static class DurableFile
 
         if (!hasBackup)
         {
-            Log.Info(start + " and " + emptyOutcome + " (there is no " + backupName + ").");
+            Log.Warn(start + " and " + emptyOutcome + " (there is no " + backupName + ").");
             return DurableLoad.StartedEmpty;
         }
         string? backupProblem = TryRead(backup, tryApply);
         if (backupProblem == null)
         {
-            Log.Info(start + " and loaded " + backupName + ".");
+            Log.Warn(start + " and loaded " + backupName + ".");
             return DurableLoad.RestoredFromBackup;
         }
         if (!TrySetAside(backup, out string backupAside, out string backupAsideProblem))
         {
             // Writing now would replace the backup with a save born of defaults: keep everything in memory instead.
-            Log.Info(start + "; " + backupName + " is damaged too (" + backupProblem + ") and could not be set aside ("
+            Log.Warn(start + "; " + backupName + " is damaged too (" + backupProblem + ") and could not be set aside ("
                 + backupAsideProblem + "); " + emptyOutcome + ", changes are kept in memory only.");
             return DurableLoad.Unreadable;
         }
-        Log.Info(start + "; " + backupName + " is damaged too (" + backupProblem + "), kept it as "
+        Log.Warn(start + "; " + backupName + " is damaged too (" + backupProblem + "), kept it as "
             + System.IO.Path.GetFileName(backupAside) + "; " + emptyOutcome + ".");
         return DurableLoad.StartedEmpty;
     }

@@ -54,7 +54,7 @@ public sealed class SaveFile
         }
         catch (Exception e) when (DurableFile.IsFileProblem(e))
         {
-            Log.Info(Label + ": cannot use the folder " + Directory + " (" + e.Message + "); progress is kept in memory only this run.");
+            Log.Warn(Label + ": cannot use the folder " + Directory + " (" + e.Message + "); progress is kept in memory only this run.");
             CanWrite = false;
             return;
         }
@@ -109,7 +109,7 @@ public sealed class SaveFile
         {
             if (!writeFailing)
             {
-                Log.Info(Label + ": cannot write " + Path + " (" + e.Message + "); progress is kept in memory and saving is retried on the next change.");
+                Log.Warn(Label + ": cannot write " + Path + " (" + e.Message + "); progress is kept in memory and saving is retried on the next change.");
                 writeFailing = true;
             }
             return false;

@@ -53,7 +53,7 @@ public sealed class SettingsFile
         }
         catch (Exception e) when (DurableFile.IsFileProblem(e))
         {
-            Services.Log.Info(Label + ": cannot use the folder " + directory + " (" + e.Message + "); using defaults, kept in memory only.");
+            Services.Log.Warn(Label + ": cannot use the folder " + directory + " (" + e.Message + "); using defaults, kept in memory only.");
             settings.canWrite = false;
             return settings;
         }
@@ -176,7 +176,7 @@ public sealed class SettingsFile
         {
             if (!writeFailing)
             {
-                Services.Log.Info(Label + ": cannot write " + Path + " (" + e.Message + "); settings are kept in memory.");
+                Services.Log.Warn(Label + ": cannot write " + Path + " (" + e.Message + "); settings are kept in memory.");
                 writeFailing = true;
             }
             return false;

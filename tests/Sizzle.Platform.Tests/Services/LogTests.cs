@@ -16,6 +16,7 @@ public sealed class LogTests : IDisposable
 
     public void Dispose()
     {
+        Log.Verbose = false;
         ProcessState.ResetAll();
         dir.Dispose();
     }
@@ -33,6 +34,35 @@ public sealed class LogTests : IDisposable
         Assert.Equal(Log.KeptLines, lines.Count);
         Assert.Equal("line 5", lines[0]);
         Assert.Equal("line " + (Log.KeptLines + 4), lines[^1]);
+    }
+
+    [Theory]
+    [InlineData(false, "careful\n")]
+    [InlineData(true, "happening\ncareful\n")]
+    public void TheTerminalShowsWarningsAndOnlyWhenVerboseTheOtherLinesWhileTheFileKeepsEveryLine(bool verbose, string terminal)
+    {
+        var stderr = new StringWriter { NewLine = "\n" };
+        var before = Console.Error;
+        Console.SetError(stderr);
+        try
+        {
+            Log.Quiet = false;
+            Log.Verbose = verbose;
+            Assert.True(Log.OpenFile(dir.File("game.log")));
+
+            Log.Info("happening");
+            Log.Warn("careful");
+            Log.CloseFile();
+        }
+        finally
+        {
+            Log.Quiet = true;
+            Console.SetError(before);
+        }
+
+        Assert.Equal(terminal, stderr.ToString());
+        Assert.Equal(new[] { "happening", "careful" }, File.ReadAllLines(dir.File("game.log")));
+        Assert.Equal(new[] { "happening", "careful" }, Log.Lines);
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public static class ScriptedAds
                 }
                 else
                 {
-                    Log.Info("Ads: a handler failed: " + e);
+                    Log.Warn("Ads: a handler failed: " + e);
                 }
             }
         }
