@@ -3,7 +3,6 @@ using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Sizzle.Desktop.Art;
 using Sizzle.Platform.Objects;
-using Sizzle.Platform.Scenes;
 using Sizzle.Platform.Ui;
 using PColor = Sizzle.Platform.Ui.Color;
 using Image = Sizzle.Platform.Ui.Image;
@@ -11,11 +10,11 @@ using Image = Sizzle.Platform.Ui.Image;
 namespace Sizzle.Desktop.Rendering;
 
 /// <summary>
-/// Draws the scene graph once per frame (frame step 9): the active scene's roots, then the surviving roots, parents
-/// before children, later siblings on top, skipping inactive objects and disabled graphics. Colour alpha multiplies
-/// down the hierarchy. Every quad goes through one Raylib batch, mostly from one atlas texture. Allocates nothing.
+/// Draws the scene graph once per frame (frame step 9) in the order <see cref="DrawOrder"/> walks it, the same walk
+/// that hit testing uses, skipping disabled graphics; clips become scissor rectangles. Colour alpha multiplies down
+/// the hierarchy. Every quad goes through one Raylib batch, mostly from one atlas texture. Allocates nothing.
 /// </summary>
-internal sealed class Renderer : IDisposable
+internal sealed class Renderer : IDisposable, IDrawVisitor
 {
     private const string ShineFragment = """
         #version 330
@@ -38,6 +37,9 @@ internal sealed class Renderer : IDisposable
     private Letterbox box;
     private Matrix3x2 screen;
     private int clipX, clipY, clipW, clipH;
+    // Scissor rectangles of the clips entered, four ints each, to go back to when one is left.
+    private int[] clipStack = new int[4 * 8];
+    private int clipDepth;
 
     /// <summary>Quads submitted in the last frame (for the report).</summary>
     public int Quads { get; private set; }
@@ -62,59 +64,51 @@ internal sealed class Renderer : IDisposable
         clipW = (int)MathF.Ceiling(box.Left + box.Width) - clipX;
         clipH = (int)MathF.Ceiling(box.Top + box.Height) - clipY;
         Raylib.BeginScissorMode(clipX, clipY, clipW, clipH);
-        var roots = World.roots;
-        for (int i = 0; i < roots.Count; i++) Walk(roots[i], Matrix3x2.Identity, 1f);
-        var persistent = World.persistentRoots;
-        for (int i = 0; i < persistent.Count; i++) Walk(persistent[i], Matrix3x2.Identity, 1f);
+        clipDepth = 0;
+        var self = this;
+        DrawOrder.Walk(ref self);
         Raylib.EndScissorMode();
     }
 
-    private void Walk(GameObject go, Matrix3x2 parent, float alpha)
+    void IDrawVisitor.Visit(GameObject go, in Matrix3x2 world, float alpha)
     {
-        if (!go.activeSelf || go.isDestroyed) return;
-        var t = go.transform;
-        var world = t.localMatrix * parent;
         var comps = go.components;
-
-        int savedX = clipX, savedY = clipY, savedW = clipW, savedH = clipH;
-        bool clipped = false;
-        for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is RectMask mask && mask.enabled && !mask.isDestroyed) { PushMask(mask); clipped = true; }
-
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is Trail trail && trail.enabled && !trail.isDestroyed) DrawTrail(trail, alpha);
 
-        float childAlpha = alpha;
+        var m = world * screen;
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Graphic g || !g.enabled || g.isDestroyed) continue;
             var tint = g.color * g.buttonTint;
-            var m = world * screen;
             if (g is Image image) DrawImage(image, m, tint, alpha);
             else if (g is Text text) DrawText(text, m, tint, alpha);
-            childAlpha *= g.color.a;
         }
 
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is Shine shine && shine.enabled && !shine.isDestroyed && shine.Progress >= 0f) DrawShine(shine, alpha);
-
-        for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i).gameObject, world, childAlpha);
-
-        if (clipped)
-        {
-            clipX = savedX; clipY = savedY; clipW = savedW; clipH = savedH;
-            Raylib.BeginScissorMode(clipX, clipY, clipW, clipH);
-        }
     }
 
-    private void PushMask(RectMask mask)
+    bool IDrawVisitor.PushClip(IClipper clip)
     {
-        mask.GetCanvasBounds(out var min, out var max);
+        if (clipStack.Length < (clipDepth + 1) * 4) Array.Resize(ref clipStack, clipStack.Length * 2);
+        int k = clipDepth++ * 4;
+        clipStack[k] = clipX; clipStack[k + 1] = clipY; clipStack[k + 2] = clipW; clipStack[k + 3] = clipH;
+
+        clip.GetCanvasBounds(out var min, out var max);
         var a = box.ToScreen(new Vector2(min.X, max.Y));
         var b = box.ToScreen(new Vector2(max.X, min.Y));
         int x0 = Math.Max(clipX, (int)MathF.Floor(a.X)), y0 = Math.Max(clipY, (int)MathF.Floor(a.Y));
         int x1 = Math.Min(clipX + clipW, (int)MathF.Ceiling(b.X)), y1 = Math.Min(clipY + clipH, (int)MathF.Ceiling(b.Y));
         clipX = x0; clipY = y0; clipW = Math.Max(0, x1 - x0); clipH = Math.Max(0, y1 - y0);
+        Raylib.BeginScissorMode(clipX, clipY, clipW, clipH);
+        return true;
+    }
+
+    void IDrawVisitor.PopClip()
+    {
+        int k = --clipDepth * 4;
+        clipX = clipStack[k]; clipY = clipStack[k + 1]; clipW = clipStack[k + 2]; clipH = clipStack[k + 3];
         Raylib.BeginScissorMode(clipX, clipY, clipW, clipH);
     }
 

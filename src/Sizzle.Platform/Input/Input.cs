@@ -182,30 +182,33 @@ public static class Input
     /// <summary>The topmost active, enabled, hit-testing graphic under a canvas point, or null.</summary>
     public static Graphic? HitTest(Vector2 canvasPoint)
     {
-        Graphic? hit = null;
-        var roots = World.roots;
-        for (int i = 0; i < roots.Count; i++) Walk(roots[i], canvasPoint, ref hit);
-        var persistent = World.persistentRoots;
-        for (int i = 0; i < persistent.Count; i++) Walk(persistent[i], canvasPoint, ref hit);
-        return hit;
+        var finder = new HitFinder(canvasPoint);
+        DrawOrder.Walk(ref finder);
+        return finder.hit;
     }
 
-    private static void Walk(GameObject go, Vector2 point, ref Graphic? hit)
+    /// <summary>Keeps the last graphic under the point in drawing order: the topmost one.</summary>
+    private struct HitFinder : IDrawVisitor
     {
-        if (!go.activeSelf || go.isDestroyed) return;
-        var comps = go.components;
-        for (int i = 0; i < comps.Count; i++)
+        private readonly Vector2 point;
+        public Graphic? hit;
+
+        public HitFinder(Vector2 point)
         {
-            var c = comps[i];
-            // The class test first: most components are graphics, and the interface test is the slower one.
-            if (c is Graphic g)
-            {
-                if (g.enabled && g.raycastTarget && !g.isDestroyed && g.Contains(point)) hit = g;
-            }
-            else if (c is IClipper clip && c is Behaviour cb && cb.enabled && !clip.Contains(point)) return;
+            this.point = point;
+            hit = null;
         }
-        var t = go.transform;
-        for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i).gameObject, point, ref hit);
+
+        public readonly bool PushClip(IClipper clip) => clip.Contains(point);
+
+        public readonly void PopClip() { }
+
+        public void Visit(GameObject go, in Matrix3x2 world, float alpha)
+        {
+            var comps = go.components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Graphic g && g.enabled && g.raycastTarget && !g.isDestroyed && g.Contains(point)) hit = g;
+        }
     }
 
     private static void Reset()

@@ -34,6 +34,27 @@ public class RectMaskTests
         Assert.Equal(clicks, recorder.clicks);
     }
 
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(250f, 0)]
+    public void A_mask_clips_the_graphic_on_its_own_object_too(float x, int clicks)
+    {
+        using var host = new HeadlessHost();
+        Recorder recorder = null!;
+        UiScene.Load(host, () =>
+        {
+            // The image comes before the mask on the object: the clip holds all the same.
+            var wide = UiScene.Box("Wide", 0, 0, 600, 100);
+            wide.gameObject.AddComponent<RectMask>().size = new Vector2(200, 200);
+            recorder = wide.gameObject.AddComponent<Recorder>();
+            wide.gameObject.AddComponent<Button>().onClick.AddListener(recorder.Clicked);
+        });
+
+        host.TapAt(x, 0);
+
+        Assert.Equal(clicks, recorder.clicks);
+    }
+
     [Fact]
     public void The_canvas_bounds_follow_the_masks_placement_and_scale()
     {

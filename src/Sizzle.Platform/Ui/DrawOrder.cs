@@ -1,0 +1,61 @@
+using System.Numerics;
+using Sizzle.Platform.Objects;
+using Sizzle.Platform.Scenes;
+
+namespace Sizzle.Platform.Ui;
+
+/// <summary>
+/// The one walk of the object tree in drawing order, shared by the renderer and hit testing so both agree on what is
+/// on top and what is clipped: the active scene's roots, then the roots that survive loads; parents before
+/// children, later siblings on top; inactive and destroyed objects skipped with their subtrees; an enabled
+/// <see cref="IClipper"/> clips its object and its children. Allocates nothing.
+/// </summary>
+public static class DrawOrder
+{
+    /// <summary>Walks every root with <paramref name="visitor"/>.</summary>
+    public static void Walk<T>(ref T visitor) where T : IDrawVisitor
+    {
+        var roots = World.roots;
+        for (int i = 0; i < roots.Count; i++) Walk(roots[i], Matrix3x2.Identity, 1f, ref visitor);
+        var persistent = World.persistentRoots;
+        for (int i = 0; i < persistent.Count; i++) Walk(persistent[i], Matrix3x2.Identity, 1f, ref visitor);
+    }
+
+    private static void Walk<T>(GameObject go, in Matrix3x2 parent, float alpha, ref T visitor) where T : IDrawVisitor
+    {
+        if (!go.activeSelf || go.isDestroyed) return;
+        var t = go.transform;
+        var world = t.localMatrix * parent;
+        var comps = go.components;
+
+        int clips = 0;
+        float childAlpha = alpha;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            // The class test first: most components are graphics, and the interface test is the slower one.
+            if (c is Graphic g)
+            {
+                if (g.enabled && !g.isDestroyed) childAlpha *= g.color.a;
+            }
+            else if (c is IClipper clip && c is Behaviour b && b.enabled && !b.isDestroyed)
+            {
+                if (!visitor.PushClip(clip))
+                {
+                    Pop(clips, ref visitor);
+                    return;
+                }
+                clips++;
+            }
+        }
+
+        visitor.Visit(go, world, alpha);
+        for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i).gameObject, world, childAlpha, ref visitor);
+        Pop(clips, ref visitor);
+    }
+
+    private static void Pop<T>(int clips, ref T visitor) where T : IDrawVisitor
+    {
+        for (int i = 0; i < clips; i++) visitor.PopClip();
+    }
+}
