@@ -14,6 +14,7 @@ internal static class BotRuns
         if (!Check(o)) return 1;
         Console.Out.WriteLine(BalanceRun.Header);
         var rows = BalanceRun.Play(() => Prepare(o, withLog: false), o.Seed ?? 1,
+            o.Level ?? 1, o.Level ?? Game.Data.GameConstants.LastLevel,
             progress: row => Console.Out.WriteLine(BalanceRun.Line(row)));
         BalanceRun.Write(rows, Console.Out, withRows: false);
         return BalanceRun.ExitCode(rows);

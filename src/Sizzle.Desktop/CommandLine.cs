@@ -36,9 +36,10 @@ internal static class CommandLine
           --screenshot FILE       save the last frame as a PNG (window only)
           --report FILE           write the run report as JSON to FILE
           --bench                 print the run report to stdout
-          --balance               the bot plays every sub-level of levels 1-20 headless at upgrade 0 and 2,
+          --balance               the bot plays every sub-level of levels 1-21 headless at upgrade 0 and 2,
                                   prints the table and exits 1 when one cannot be won at upgrade 2
-          --soak [N]              the bot plays levels 1 to N (default 20) back to back headless through the
+                                  (with --level N, level N only)
+          --soak [N]              the bot plays levels 1 to N (default 21) back to back headless through the
                                   level list and the result panels; exits 1 on an error, a leak or a negative purse
         """;
 
@@ -85,7 +86,7 @@ internal static class CommandLine
                     o.Soak = true;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
-                        if (!Number(args, ref i, a, 1, 20, out long last, out error)) return null;
+                        if (!Number(args, ref i, a, 1, Game.Data.GameConstants.LastLevel, out long last, out error)) return null;
                         o.SoakLastLevel = (int)last;
                     }
                     break;

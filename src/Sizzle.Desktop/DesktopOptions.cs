@@ -28,5 +28,5 @@ internal sealed class DesktopOptions
     public bool Offline;
     public bool Balance;
     public bool Soak;
-    public int SoakLastLevel = Game.Data.Restaurants.LastFirstRestaurantLevel;
+    public int SoakLastLevel = Game.Data.GameConstants.LastLevel;
 }

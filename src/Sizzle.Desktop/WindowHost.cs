@@ -112,7 +112,7 @@ internal sealed class WindowHost
         Raylib.SetTargetFPS(options.Fps);
         SceneManager.LoadNow(scene);
         var autoplay = options.Autoplay
-            ? new WindowAutoplay(AutoPlayer.ForGame(options.Seed ?? Environment.TickCount, new AutoplayPlan { FirstLevel = Math.Min(options.Level ?? 1, Restaurants.LastFirstRestaurantLevel) }))
+            ? new WindowAutoplay(AutoPlayer.ForGame(options.Seed ?? Environment.TickCount, new AutoplayPlan { FirstLevel = Math.Min(options.Level ?? 1, GameConstants.LastLevel) }))
             : null;
         var clock = Stopwatch.StartNew();
         long last = Stopwatch.GetTimestamp();

@@ -55,8 +55,8 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData("--soak wants a whole number from 1 to 20", "--soak", "0")]
-    [InlineData("--soak wants a whole number from 1 to 20", "--soak", "21")]
+    [InlineData("--soak wants a whole number from 1 to 21", "--soak", "0")]
+    [InlineData("--soak wants a whole number from 1 to 21", "--soak", "22")]
     [InlineData("unknown option --wat", "--wat")]
     [InlineData("--frames needs a value", "--frames")]
     [InlineData("--frames wants a whole number", "--frames", "ten")]

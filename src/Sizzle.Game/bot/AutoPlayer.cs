@@ -36,8 +36,9 @@ public sealed class AutoPlayer
         this.strategies = strategies;
     }
 
-    /// <summary>The bot of this game: the steakhouse strategy (the street-food counter has none yet).</summary>
-    public static AutoPlayer ForGame(int seed, AutoplayPlan? plan = null) => new(seed, plan ?? new AutoplayPlan(), new SteakhouseStrategy());
+    /// <summary>The bot of this game: one strategy per restaurant.</summary>
+    public static AutoPlayer ForGame(int seed, AutoplayPlan? plan = null) =>
+        new(seed, plan ?? new AutoplayPlan(), new SteakhouseStrategy(), new StreetStrategy());
 
     public AutoplayPlan Plan { get; }
 

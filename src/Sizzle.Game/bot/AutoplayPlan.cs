@@ -14,5 +14,5 @@ public sealed class AutoplayPlan
     /// <summary>The levels the bot plays from the map, each through its three sub-levels, lowest first.</summary>
     public int FirstLevel { get; init; } = 1;
 
-    public int LastLevel { get; init; } = Restaurants.LastFirstRestaurantLevel;
+    public int LastLevel { get; init; } = GameConstants.LastLevel;
 }

@@ -22,7 +22,7 @@ public static class BalanceRun
     /// right after each host has started (it registers the scenes and the level file); <paramref name="seed"/> seeds
     /// both the game and the bot.
     /// </summary>
-    public static List<BalanceRow> Play(Action prepare, int seed = 1, int firstLevel = 1, int lastLevel = Restaurants.LastFirstRestaurantLevel, Action<BalanceRow>? progress = null)
+    public static List<BalanceRow> Play(Action prepare, int seed = 1, int firstLevel = 1, int lastLevel = GameConstants.LastLevel, Action<BalanceRow>? progress = null)
     {
         var rows = new List<BalanceRow>();
         for (int level = firstLevel; level <= lastLevel; level++)
@@ -45,7 +45,7 @@ public static class BalanceRun
         using var host = new HeadlessHost(seed: seed);
         prepare();
         SteakhouseProgress.Reach(level, subLevel, upgrade);
-        host.LoadScene(CookingSceneBuilder.SceneName);
+        host.LoadScene(Restaurants.SceneFor(level));
         // Read before playing: a win moves the sub-level counter on, and the queries with it.
         string kind = TargetKind();
         var driver = new HeadlessAutoplay(host, AutoPlayer.ForGame(seed, new AutoplayPlan { GoOn = false }));

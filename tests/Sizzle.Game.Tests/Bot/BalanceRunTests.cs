@@ -18,6 +18,20 @@ public class BalanceRunTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_bot_wins_each_sub_level_of_the_street_food_counter_with_the_target_inside_its_band(int subLevel)
+    {
+        var low = BalanceRun.PlayOne(BotGame.Prepare, 21, subLevel, upgrade: 0, seed: 1);
+        var high = BalanceRun.PlayOne(BotGame.Prepare, 21, subLevel, upgrade: 2, seed: 1);
+
+        Assert.Equal(("coins", true, 0), (low.Kind, low.Won, low.Errors));
+        Assert.True(high.Won && high.Result > low.Result, "dishes are worth more at upgrade 2");
+        Assert.InRange(low.Target / (double)low.Result, 0.7, 0.9);
+    }
+
+    [Theory]
     [InlineData(true, true, 0, 0)]
     [InlineData(false, true, 0, 0)]
     [InlineData(true, false, 0, 1)]

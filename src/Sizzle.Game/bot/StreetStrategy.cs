@@ -1,0 +1,428 @@
+using Sizzle.Game.Scenes;
+
+namespace Sizzle.Game.Bot;
+
+/// <summary>
+/// How a good player works the street-food counter. Each look it lists the dishes the waiting customers show (the
+/// least patient first), gives each plate on its way the first of them it can still become, and taps the most
+/// useful thing:
+/// <list type="number">
+/// <item>a plate that is a wanted dish, or the source of a wanted dish served as it is;</item>
+/// <item>along the taco line, whatever frees a station: a pressed taco onto a plate, a roti with its mince into a
+/// press, a cooked mince into a roti, a burnt item into the bin (unless nothing may be thrown away);</item>
+/// <item>the salad or sauce a plate needs for its dish;</item>
+/// <item>the kabab, roll or nachos for a wanted dish that has no plate yet;</item>
+/// <item>dough and mince, from holder to stove or by starting a machine, while tacos are wanted beyond those under way;</item>
+/// <item>a double tap that empties a plate nobody wants when it blocks a wanted dish.</item>
+/// </list>
+/// It never reads what the customers will order next, only what their order boxes show.
+/// </summary>
+public sealed class StreetStrategy : IRestaurantStrategy
+{
+    private const int MaxWants = StreetView.Customers * StreetView.Slots;
+    private const int KababPlate = 0, RollPlate = 1, NachosFirst = 2, TacoFirst = 5, PerKind = 3;
+
+    /// <summary>A dish just served is on its way for this long; its order picture is not served twice meanwhile.</summary>
+    private const float FlightSeconds = 1.6f;
+
+    /// <summary>A plate is not tapped again this soon: two taps inside its window would throw it away.</summary>
+    private const float PlateTapSpacing = 0.45f;
+
+    /// <summary>A source is not tapped again this soon: its copy needs a moment to land.</summary>
+    private const float SourceTapSpacing = 0.45f;
+
+    private readonly StreetView view = new();
+    private readonly StreetParts[] wants = new StreetParts[MaxWants];
+    private readonly float[] wantPatience = new float[MaxWants];
+    private readonly bool[] assigned = new bool[MaxWants];
+    private readonly int[] plateWant = new int[StreetView.Plates];
+    private readonly float[] lastPlateTap = new float[StreetView.Plates];
+    private readonly float[] lastAddOnTap = new float[StreetView.AddOnSources.Length];
+    private readonly StreetParts[] flying = new StreetParts[16];
+    private readonly float[] flyingSince = new float[16];
+    private int wantCount;
+
+    public StreetStrategy() => Reset();
+
+    public string SceneName => CookingTable2Builder.SceneName;
+
+    /// <summary>The counter as this strategy last saw it.</summary>
+    public StreetView View => view;
+
+    public void Reset()
+    {
+        view.Forget();
+        Array.Fill(lastPlateTap, float.MinValue);
+        Array.Fill(lastAddOnTap, float.MinValue);
+        Array.Fill(flying, StreetParts.None);
+    }
+
+    public bool Decide(float now, bool commit, out BotTap tap)
+    {
+        tap = default;
+        if (!view.Look())
+            return false;
+        GatherWants(now);
+        AssignPlates();
+        return Serve(now, commit, out tap)
+            || MoveTaco(out tap)
+            || AddTopping(now, commit, out tap)
+            || StartMain(now, commit, out tap)
+            || FeedTacoLine(out tap)
+            || ThrowAwayPlate(now, commit, out tap);
+    }
+
+    // --- what is wanted ---
+
+    private void GatherWants(float now)
+    {
+        wantCount = 0;
+        for (int c = 0; c < StreetView.Customers; c++)
+        {
+            if (!view.Waiting(c))
+                continue;
+            for (int s = 0; s < StreetView.Slots; s++)
+            {
+                var dish = view.Want(c, s);
+                if (dish == StreetParts.None)
+                    continue;
+                // Least patient first: insertion into the sorted list.
+                float p = view.Patience(c);
+                int at = wantCount++;
+                while (at > 0 && wantPatience[at - 1] > p)
+                {
+                    wants[at] = wants[at - 1];
+                    wantPatience[at] = wantPatience[at - 1];
+                    at--;
+                }
+                wants[at] = dish;
+                wantPatience[at] = p;
+            }
+        }
+        // A dish on its way still shows in its order box: it is not wanted again.
+        for (int f = 0; f < flying.Length; f++)
+        {
+            if (flying[f] == StreetParts.None)
+                continue;
+            if (now - flyingSince[f] > FlightSeconds)
+            {
+                flying[f] = StreetParts.None;
+                continue;
+            }
+            for (int w = 0; w < wantCount; w++)
+            {
+                if (wants[w] != flying[f])
+                    continue;
+                RemoveWant(w);
+                break;
+            }
+        }
+    }
+
+    private void RemoveWant(int w)
+    {
+        for (int i = w; i < wantCount - 1; i++)
+        {
+            wants[i] = wants[i + 1];
+            wantPatience[i] = wantPatience[i + 1];
+        }
+        wantCount--;
+    }
+
+    private void Flying(StreetParts dish, float now)
+    {
+        int slot = 0;
+        for (int f = 0; f < flying.Length; f++)
+        {
+            if (flying[f] == StreetParts.None)
+            {
+                slot = f;
+                break;
+            }
+            if (flyingSince[f] < flyingSince[slot])
+                slot = f;
+        }
+        flying[slot] = dish;
+        flyingSince[slot] = now;
+    }
+
+    /// <summary>Each plate on its way takes the first unclaimed wanted dish it can still become.</summary>
+    private void AssignPlates()
+    {
+        Array.Fill(assigned, false, 0, wantCount);
+        for (int p = 0; p < StreetView.Plates; p++)
+        {
+            plateWant[p] = -1;
+            var holds = view.PlateHolds(p);
+            if (!view.PlateOpen(p) || holds == StreetParts.None)
+                continue;
+            for (int w = 0; w < wantCount; w++)
+            {
+                if (assigned[w] || (wants[w] & holds) != holds)
+                    continue;
+                assigned[w] = true;
+                plateWant[p] = w;
+                break;
+            }
+        }
+    }
+
+    /// <summary>Wanted dishes with <paramref name="main"/> that no plate is on its way to.</summary>
+    private int Unclaimed(StreetParts main)
+    {
+        int n = 0;
+        for (int w = 0; w < wantCount; w++)
+            if (!assigned[w] && (wants[w] & main) != 0)
+                n++;
+        return n;
+    }
+
+    // --- the taps ---
+
+    private bool Serve(float now, bool commit, out BotTap tap)
+    {
+        tap = default;
+        for (int w = 0; w < wantCount; w++)
+        {
+            var dish = wants[w];
+            if ((dish & StreetParts.Direct) != 0)
+            {
+                int d = Array.IndexOf(StreetView.DirectSources, dish);
+                if (d < 0 || !SteakhouseView.Tappable(view.DirectSource(d)))
+                    continue;
+                tap = new BotTap(SteakhouseView.PointOf(view.DirectSource(d)), "serve dish");
+                if (commit) Flying(dish, now);
+                return true;
+            }
+            for (int p = 0; p < StreetView.Plates; p++)
+            {
+                if (view.PlateHolds(p) != dish || now - lastPlateTap[p] < PlateTapSpacing || !SteakhouseView.Tappable(view.PlateGraphic(p)))
+                    continue;
+                tap = new BotTap(SteakhouseView.PointOf(view.PlateGraphic(p)), "serve plate");
+                if (commit)
+                {
+                    lastPlateTap[p] = now;
+                    Flying(dish, now);
+                }
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The taps along the taco line that free a station: each moves an item one station on.</summary>
+    private bool MoveTaco(out BotTap tap)
+    {
+        tap = default;
+        if (FreePlate(TacoFirst) >= 0)
+        {
+            for (int p = 0; p < StreetView.Presses; p++)
+                if (Tap(view.Pressed(p), "taco to plate", out tap))
+                    return true;
+        }
+        int freePress = -1;
+        for (int p = 0; p < StreetView.Presses && freePress < 0; p++)
+            if (view.PressOpen(p) && !view.PressBusy(p))
+                freePress = p;
+        // The roti nearest to burning goes first.
+        if (freePress >= 0 && Tap(MostBurnt(3, cooked: true, withMince: true), "roti to press", out tap))
+            return true;
+        if (CookedRotiWithoutMince() && Tap(MostBurnt(0, cooked: true, withMince: false), "mince into roti", out tap))
+            return true;
+        if (view.SideTarget != SideTargetSight.NoTrash)
+        {
+            for (int s = 0; s < StreetView.Stoves; s++)
+                if (view.Stove(s) == StreetSight.Burnt && Tap(view.ItemOn(s), "burnt to bin", out tap))
+                    return true;
+        }
+        return false;
+    }
+
+    private Sizzle.Platform.Ui.Graphic? MostBurnt(int first, bool cooked, bool withMince)
+    {
+        Sizzle.Platform.Ui.Graphic? best = null;
+        float most = -1f;
+        for (int s = first; s < first + PerKind; s++)
+        {
+            if (view.Stove(s) != (cooked ? StreetSight.Cooked : StreetSight.Raw) || (first == 3 && view.WithMince(s) != withMince))
+                continue;
+            if (view.BurnProgress(s) <= most)
+                continue;
+            best = view.ItemOn(s);
+            most = view.BurnProgress(s);
+        }
+        return best;
+    }
+
+    private bool CookedRotiWithoutMince()
+    {
+        for (int s = 3; s < 3 + PerKind; s++)
+            if (view.Stove(s) == StreetSight.Cooked && !view.WithMince(s))
+                return true;
+        return false;
+    }
+
+    private bool AddTopping(float now, bool commit, out BotTap tap)
+    {
+        tap = default;
+        for (int i = 0; i < StreetView.AddOnSources.Length; i++)
+        {
+            var part = StreetView.AddOnSources[i];
+            if (part == StreetParts.Kabab || part == StreetParts.Roll || now - lastAddOnTap[i] < SourceTapSpacing)
+                continue;
+            int p = Receiver(part);
+            if (p < 0 || plateWant[p] < 0 || (wants[plateWant[p]] & part) == 0)
+                continue;
+            if (!Tap(view.AddOnSource(i), "add topping", out tap))
+                continue;
+            if (commit) lastAddOnTap[i] = now;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The plate an add-on lands on: the first of its kind holding its main item with the add-on's slot free.</summary>
+    private int Receiver(StreetParts part)
+    {
+        StreetParts main, slot;
+        int first, count;
+        switch (part)
+        {
+            case StreetParts.SaladTaco: main = StreetParts.Taco; slot = StreetParts.SaladTaco; first = TacoFirst; count = PerKind; break;
+            case StreetParts.SauceTaco: main = StreetParts.Taco; slot = StreetParts.SauceTaco; first = TacoFirst; count = PerKind; break;
+            case StreetParts.LemonSalad: main = StreetParts.Nachos; slot = StreetParts.LemonSalad; first = NachosFirst; count = PerKind; break;
+            case StreetParts.SauceRed:
+            case StreetParts.SauceBrown: main = StreetParts.Nachos; slot = StreetParts.SauceRed | StreetParts.SauceBrown; first = NachosFirst; count = PerKind; break;
+            case StreetParts.MixSalad: main = StreetParts.Kabab | StreetParts.Roll; slot = StreetParts.MixSalad; first = KababPlate; count = 2; break;
+            default: main = StreetParts.Kabab | StreetParts.Roll; slot = StreetParts.TomatoSalad; first = KababPlate; count = 2; break;
+        }
+        for (int p = first; p < first + count; p++)
+        {
+            var holds = view.PlateHolds(p);
+            if (view.PlateOpen(p) && (holds & main) != 0 && (holds & slot) == 0)
+                return p;
+        }
+        return -1;
+    }
+
+    private bool StartMain(float now, bool commit, out BotTap tap)
+    {
+        tap = default;
+        if (Unclaimed(StreetParts.Kabab) > 0 && FreePlate(KababPlate, 1) >= 0 && SourceReady(0, now) && Tap(view.AddOnSource(0), "kabab", out tap))
+        {
+            if (commit) lastAddOnTap[0] = now;
+            return true;
+        }
+        if (Unclaimed(StreetParts.Roll) > 0 && FreePlate(RollPlate, 1) >= 0 && SourceReady(1, now) && Tap(view.AddOnSource(1), "roll", out tap))
+        {
+            if (commit) lastAddOnTap[1] = now;
+            return true;
+        }
+        return Unclaimed(StreetParts.Nachos) > 0 && FreePlate(NachosFirst) >= 0 && Tap(view.NachosMachine, "nachos", out tap);
+    }
+
+    private bool SourceReady(int i, float now) => now - lastAddOnTap[i] >= SourceTapSpacing;
+
+    /// <summary>Dough and mince, while more tacos are wanted than are under way.</summary>
+    private bool FeedTacoLine(out BotTap tap)
+    {
+        tap = default;
+        int rotis = 0, bare = 0, minces = 0, doughs = 0, running = 0, mincesComing = 0;
+        for (int p = 0; p < StreetView.Presses; p++)
+            if (view.PressBusy(p)) rotis++;
+        for (int s = 3; s < 3 + PerKind; s++)
+        {
+            var sight = view.Stove(s);
+            if (sight != StreetSight.Raw && sight != StreetSight.Cooked) continue;
+            rotis++;
+            if (!view.WithMince(s)) bare++;
+        }
+        for (int s = 0; s < PerKind; s++)
+            if (view.Stove(s) == StreetSight.Raw || view.Stove(s) == StreetSight.Cooked) minces++;
+        for (int m = 0; m < StreetView.Machines; m++)
+        {
+            if (view.DoughWaiting(m) != null) doughs++;
+            else if (view.DoughMachineRunning(m)) running++;
+            if (view.MinceWaiting(m) != null || view.MinceMachineRunning(m)) mincesComing++;
+        }
+        int tacoNeed = Unclaimed(StreetParts.Taco) - rotis - doughs - running;
+        int minceNeed = bare + doughs + running - minces - mincesComing;
+
+        if (Unclaimed(StreetParts.Taco) - rotis > 0)
+        {
+            for (int m = 0; m < StreetView.Machines; m++)
+                if (FreeStove(3) && Tap(view.DoughWaiting(m), "dough to stove", out tap))
+                    return true;
+        }
+        if (minceNeed + mincesComing > 0 || Unclaimed(StreetParts.Taco) - rotis > 0 && minces < bare)
+        {
+            for (int m = 0; m < StreetView.Machines; m++)
+                if (FreeStove(0) && Tap(view.MinceWaiting(m), "mince to stove", out tap))
+                    return true;
+        }
+        if (tacoNeed > 0)
+        {
+            for (int m = 0; m < StreetView.Machines; m++)
+                if (Idle(view.DoughMachineOpen(m), view.DoughMachineRunning(m), view.DoughWaiting(m)) && Tap(view.DoughMachine(m), "dough machine", out tap))
+                    return true;
+        }
+        if (minceNeed > 0)
+        {
+            for (int m = 0; m < StreetView.Machines; m++)
+                if (Idle(view.MinceMachineOpen(m), view.MinceMachineRunning(m), view.MinceWaiting(m)) && Tap(view.MinceMachine(m), "mince machine", out tap))
+                    return true;
+        }
+        return false;
+    }
+
+    private static bool Idle(bool open, bool running, object? waiting) => open && !running && waiting == null;
+
+    private bool FreeStove(int first)
+    {
+        for (int s = first; s < first + PerKind; s++)
+            if (view.Stove(s) == StreetSight.Empty)
+                return true;
+        return false;
+    }
+
+    /// <summary>Empties a plate nobody wants when its kind has no free plate and a wanted dish of that kind waits for one.</summary>
+    private bool ThrowAwayPlate(float now, bool commit, out BotTap tap)
+    {
+        tap = default;
+        if (view.SideTarget == SideTargetSight.NoTrash)
+            return false;
+        for (int p = 0; p < StreetView.Plates; p++)
+        {
+            var holds = view.PlateHolds(p);
+            if (!view.PlateOpen(p) || holds == StreetParts.None || plateWant[p] >= 0 || now - lastPlateTap[p] < PlateTapSpacing)
+                continue;
+            var (first, count, main) = p == KababPlate ? (KababPlate, 1, StreetParts.Kabab)
+                : p == RollPlate ? (RollPlate, 1, StreetParts.Roll)
+                : p < TacoFirst ? (NachosFirst, PerKind, StreetParts.Nachos)
+                : (TacoFirst, PerKind, StreetParts.Taco);
+            if (FreePlate(first, count) >= 0 || Unclaimed(main) == 0 || !SteakhouseView.Tappable(view.PlateGraphic(p)))
+                continue;
+            tap = new BotTap(SteakhouseView.PointOf(view.PlateGraphic(p)), "throw plate away", twice: true);
+            if (commit) lastPlateTap[p] = now;
+            return true;
+        }
+        return false;
+    }
+
+    private int FreePlate(int first, int count = PerKind)
+    {
+        for (int p = first; p < first + count; p++)
+            if (view.PlateOpen(p) && view.PlateHolds(p) == StreetParts.None)
+                return p;
+        return -1;
+    }
+
+    private static bool Tap(Sizzle.Platform.Ui.Graphic? g, string why, out BotTap tap)
+    {
+        tap = default;
+        if (!SteakhouseView.Tappable(g))
+            return false;
+        tap = new BotTap(SteakhouseView.PointOf(g!), why);
+        return true;
+    }
+}
