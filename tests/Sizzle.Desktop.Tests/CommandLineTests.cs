@@ -43,8 +43,8 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData(new[] { "--balance" }, true, false, 20)]
-    [InlineData(new[] { "--soak" }, false, true, 20)]
+    [InlineData(new[] { "--balance" }, true, false, 21)]
+    [InlineData(new[] { "--soak" }, false, true, 21)]
     [InlineData(new[] { "--soak", "3", "--seed", "2" }, false, true, 3)]
     public void The_bot_runs_are_read(string[] args, bool balance, bool soak, int last)
     {
