@@ -20,7 +20,7 @@ internal static class HeadlessRun
         using var host = new HeadlessHost(o.SaveDir, o.Seed ?? 0, o.LogFile);
         if (!Session.PrepareGame(o)) return 1;
         Session.ApplySettings(SettingsFile.Open(host.SaveDirectory), o);
-        Session.LoadSounds();
+        Session.LoadSounds(render: false);
         string? scene = Session.StartScene(o);
         if (scene is null) return 2;
         if (o.Screenshot is not null) Log.Warn("Screenshot: --screenshot needs the window; nothing is drawn with --headless.");

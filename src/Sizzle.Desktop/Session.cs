@@ -68,16 +68,19 @@ internal static class Session
     /// <summary>The shell's settings (links, video services, online) from settings.json, with the command line's word over them.</summary>
     public static void ApplySettings(SettingsFile settings, DesktopOptions o) => Game.Shell.ShellSettings.Apply(settings, o.Videos, o.Offline);
 
-    /// <summary>Renders every sound recipe of the game into clips, once per process (clips outlive host restarts).</summary>
-    public static void LoadSounds()
+    /// <summary>
+    /// Reads every sound recipe of the game into clips, once per process (clips outlive host restarts). With
+    /// <paramref name="render"/> the samples are synthesized now; without (no device to play them) only when asked for.
+    /// </summary>
+    public static void LoadSounds(bool render)
     {
         if (AudioClips.Count > 0) return;
         var errors = new List<string>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        int count = SoundLibrary.LoadAll(typeof(GameScenes).Assembly, errors);
+        int count = SoundLibrary.LoadAll(typeof(GameScenes).Assembly, errors, render);
         SoundSeconds = clock.Elapsed.TotalSeconds;
         foreach (var e in errors) Log.Warn("Sound: " + e);
-        Log.Info($"Sound: {count} clips rendered in {SoundSeconds:0.000} s.");
+        if (render) Log.Info($"Sound: {count} clips rendered in {SoundSeconds:0.000} s.");
     }
 
     /// <summary>Seconds the sounds took to render at start (0 when already rendered).</summary>

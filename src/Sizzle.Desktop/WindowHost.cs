@@ -71,7 +71,7 @@ internal sealed class WindowHost
         // first, so the loading peaks of memory do not stack on the window's own.
         var assembly = typeof(GameScenes).Assembly;
         var sprites = SvgArt.Register(assembly);
-        var sounds = Task.Run(Session.LoadSounds);
+        var sounds = Task.Run(() => Session.LoadSounds(render: true));
         var art = Task.Run(() => Atlas.Rasterize(assembly, sprites, Atlas.ScaleFor(artWidth, artHeight, sprites)));
         AtlasPages pages;
         try

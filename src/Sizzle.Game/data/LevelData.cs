@@ -39,6 +39,10 @@ public class LevelData : Behaviour
     /// <summary>The orders of the current sub-level, one list of item ids per customer, filled by <see cref="loadDataOfLevel"/>.</summary>
     public List<List<string>> levelDataList = new();
 
+    // The last level file text parsed and its tree: every scene load of the same file shares one parse.
+    private static string? parsedText;
+    private static JsonTree? parsedTree;
+
     // The level the sub-level was last derived for (0: none yet) and its saved counter then.
     private int derivedLevel;
     private int derivedCounter;
@@ -62,7 +66,18 @@ public class LevelData : Behaviour
         if (text == null)
             throw new InvalidOperationException("The level file resource \"" + ResourceName + "\" is missing.");
         jsonString = text;
-        jsonData = JsonTree.Parse(jsonString, ResourceName);
+        jsonData = Parsed(text);
+    }
+
+    // Trees are immutable, so readers of the same text may share one.
+    private static JsonTree Parsed(string text)
+    {
+        if (parsedTree == null || !string.Equals(text, parsedText, StringComparison.Ordinal))
+        {
+            parsedTree = JsonTree.Parse(text, ResourceName);
+            parsedText = text;
+        }
+        return parsedTree;
     }
 
     /// <summary>

@@ -8,12 +8,14 @@ namespace Sizzle.Platform.Storage;
 /// Text resources by logical name: resources embedded in the assemblies added with <see cref="AddAssembly"/> (the game
 /// adds its own at start), and in-memory replacements set with <see cref="Override"/> (the desktop's <c>--levels FILE</c>,
 /// tests). Added assemblies stay for the whole process, being part of the program; a process reset clears the overrides.
+/// An embedded text is read once and the same string answered after, so a caller may key its own parse on it.
 /// </summary>
 public static class Resources
 {
     private static readonly object Gate = new();
     private static readonly List<Assembly> Assemblies = new();
     private static readonly Dictionary<string, string> Overrides = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, string> Embedded = new(StringComparer.Ordinal);
 
     static Resources()
     {
@@ -57,13 +59,19 @@ public static class Resources
             {
                 return text;
             }
+            if (Embedded.TryGetValue(logicalName, out text))
+            {
+                return text;
+            }
             foreach (Assembly assembly in Assemblies)
             {
                 using Stream? stream = assembly.GetManifestResourceStream(logicalName);
                 if (stream != null)
                 {
                     using var reader = new StreamReader(stream, new UTF8Encoding(false), detectEncodingFromByteOrderMarks: true);
-                    return reader.ReadToEnd();
+                    text = reader.ReadToEnd();
+                    Embedded[logicalName] = text;
+                    return text;
                 }
             }
             return null;

@@ -158,6 +158,23 @@ public class LevelDataTests
     }
 
     [Fact]
+    public void Scene_loads_of_the_same_level_file_share_one_parse_and_another_file_is_read_afresh()
+    {
+        using var host = Start(LevelFour(), level: 4);
+        JsonTree? first = LevelData.instance!.jsonData;
+
+        BuildScene();
+        Assert.Same(first, LevelData.instance!.jsonData);
+
+        var other = LevelFour();
+        Record(other, 4, 1)["Coins"] = 77;
+        Resources.Override(LevelData.ResourceName, other.ToJsonString());
+        BuildScene();
+        Assert.NotSame(first, LevelData.instance!.jsonData);
+        Assert.Equal(77, LevelData.instance!.GetLevelTargetCoins());
+    }
+
+    [Fact]
     public void Host_start_brings_back_level_21_and_no_reader()
     {
         using (var first = Start(Valid(), level: 5))

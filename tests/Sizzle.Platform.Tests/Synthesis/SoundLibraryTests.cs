@@ -28,6 +28,29 @@ public class SoundLibraryTests
     }
 
     [Fact]
+    public void Deferred_clips_are_checked_alike_and_make_the_rendered_samples_only_when_asked()
+    {
+        SoundLibrary.RecipeSource[] sources =
+        [
+            new("ding", "sound/ding.json", () => Good),
+            new("broken", "sound/broken.json", () => """{ "kind": "effect", "layers": [ { "wave": "sine" } ] }"""),
+        ];
+        var renderedErrors = new List<string>();
+        var deferredErrors = new List<string>();
+
+        AudioClip rendered = Assert.Single(SoundLibrary.Render(sources, renderedErrors));
+        AudioClip deferred = Assert.Single(SoundLibrary.Defer(sources, deferredErrors));
+
+        Assert.Equal(renderedErrors, deferredErrors);
+        Assert.Equal("ding", deferred.name);
+        Assert.True(rendered.HasSamples);
+        Assert.False(deferred.HasSamples);
+        Assert.Equal(rendered.samples, deferred.samples);
+        Assert.True(deferred.HasSamples);
+        Assert.Equal(rendered.length, deferred.length);
+    }
+
+    [Fact]
     public void An_assembly_without_recipes_gives_no_clips_and_no_errors()
     {
         var errors = new List<string>();

@@ -31,7 +31,9 @@ public static class SoundLibrary
     /// cannot be read is skipped and a message naming its file and member is added to
     /// <paramref name="errors"/>; the others still render. Clips come back in name order.
     /// </summary>
-    public static IReadOnlyList<AudioClip> RenderAll(Assembly assembly, ICollection<string> errors)
+    public static IReadOnlyList<AudioClip> RenderAll(Assembly assembly, ICollection<string> errors) => ReadAll(assembly, errors, true);
+
+    private static IReadOnlyList<AudioClip> ReadAll(Assembly assembly, ICollection<string> errors, bool render)
     {
         ArgumentNullException.ThrowIfNull(errors);
         IReadOnlyList<string> names = RecipeNames(assembly);
@@ -48,7 +50,7 @@ public static class SoundLibrary
                 return reader.ReadToEnd();
             });
         }
-        return Render(sources, errors);
+        return render ? Render(sources, errors) : Defer(sources, errors);
     }
 
     /// <summary>A recipe to render: clip name, file name for messages, and how to read its text (null when it cannot be opened).</summary>
@@ -58,27 +60,50 @@ public static class SoundLibrary
     {
         var clips = new AudioClip?[sources.Count];
         var failures = new string?[sources.Count];
-        Parallel.For(0, sources.Count, i =>
-        {
-            RecipeSource source = sources[i];
-            try
-            {
-                string? json = source.Read();
-                if (json is null)
-                    failures[i] = $"{source.File}: resource could not be opened.";
-                else
-                    clips[i] = Synthesizer.Render(SoundRecipe.Parse(source.Name, json, source.File));
-            }
-            catch (SoundRecipeException e)
-            {
-                failures[i] = e.Message;
-            }
-            catch (Exception e) when (e is IOException or ArgumentException or InvalidOperationException)
-            {
-                failures[i] = $"{source.File}: {e.Message}";
-            }
-        });
+        Parallel.For(0, sources.Count, i => clips[i] = Make(sources[i], true, out failures[i]));
+        return Collect(sources, clips, failures, errors);
+    }
 
+    /// <summary>
+    /// As <see cref="Render"/>, but each recipe is only read and checked here (the same errors, the same clips): its
+    /// samples are synthesized the first time someone asks for them.
+    /// </summary>
+    internal static IReadOnlyList<AudioClip> Defer(IReadOnlyList<RecipeSource> sources, ICollection<string> errors)
+    {
+        var clips = new AudioClip?[sources.Count];
+        var failures = new string?[sources.Count];
+        for (int i = 0; i < sources.Count; i++)
+            clips[i] = Make(sources[i], false, out failures[i]);
+        return Collect(sources, clips, failures, errors);
+    }
+
+    private static AudioClip? Make(RecipeSource source, bool render, out string? failure)
+    {
+        failure = null;
+        try
+        {
+            string? json = source.Read();
+            if (json is null)
+            {
+                failure = $"{source.File}: resource could not be opened.";
+                return null;
+            }
+            SoundRecipe recipe = SoundRecipe.Parse(source.Name, json, source.File);
+            return render ? Synthesizer.Render(recipe) : new AudioClip(recipe.Name, () => Synthesizer.Render(recipe).samples);
+        }
+        catch (SoundRecipeException e)
+        {
+            failure = e.Message;
+        }
+        catch (Exception e) when (e is IOException or ArgumentException or InvalidOperationException)
+        {
+            failure = $"{source.File}: {e.Message}";
+        }
+        return null;
+    }
+
+    private static List<AudioClip> Collect(IReadOnlyList<RecipeSource> sources, AudioClip?[] clips, string?[] failures, ICollection<string> errors)
+    {
         var result = new List<AudioClip>(sources.Count);
         for (int i = 0; i < sources.Count; i++)
         {
@@ -92,11 +117,13 @@ public static class SoundLibrary
 
     /// <summary>
     /// <see cref="RenderAll"/>, then registers every clip in <see cref="AudioClips"/>. Called once by the
-    /// host at start-up, before the first scene loads. Returns the number of clips registered.
+    /// host at start-up, before the first scene loads. Returns the number of clips registered. With
+    /// <paramref name="render"/> false (a host that plays nothing) the recipes are read and checked alike, but each
+    /// clip's samples are synthesized only when first asked for.
     /// </summary>
-    public static int LoadAll(Assembly assembly, ICollection<string> errors)
+    public static int LoadAll(Assembly assembly, ICollection<string> errors, bool render = true)
     {
-        IReadOnlyList<AudioClip> clips = RenderAll(assembly, errors);
+        IReadOnlyList<AudioClip> clips = ReadAll(assembly, errors, render);
         foreach (AudioClip clip in clips)
             AudioClips.Register(clip);
         return clips.Count;
