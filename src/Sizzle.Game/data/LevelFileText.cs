@@ -69,39 +69,9 @@ internal static class LevelFileText
         return 0;
     }
 
-    // The parser accepts escapes that leave half of a character alone and fails only when the text is read.
-    internal static bool TryName(JsonProperty member, out string name)
-    {
-        try
-        {
-            name = member.Name;
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            name = "";
-            return false;
-        }
-    }
-
-    /// <summary>A string value's text, or false when it does not decode.</summary>
-    internal static bool TryText(JsonElement value, out string text)
-    {
-        try
-        {
-            text = value.GetString()!;
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            text = "";
-            return false;
-        }
-    }
-
     // A name as a message shows it: escaped, or as written in the file when it does not decode.
     internal static string Shown(JsonProperty member) =>
-        PrintableText.Of(TryName(member, out string name) ? name : RawName(member));
+        PrintableText.Of(SafeJson.TryGetName(member, out string name) ? name : RawName(member));
 
     // The name between its quotes as written in the file, escapes and all.
     internal static string RawName(JsonProperty member)

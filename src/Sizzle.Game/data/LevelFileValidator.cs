@@ -94,7 +94,7 @@ public static class LevelFileValidator
             problems.Add("root: must be an object holding \"" + LevelsListMember + "\"");
             return;
         }
-        if (!root.TryGetProperty(LevelsListMember, out var list))
+        if (!SafeJson.TryGetMember(root, LevelsListMember, out var list))
         {
             problems.Add("root: missing \"" + LevelsListMember + "\"");
             return;
@@ -146,7 +146,7 @@ public static class LevelFileValidator
         var values = new List<JsonElement>();
         foreach (var member in entry.EnumerateObject())
         {
-            names.Add(LevelFileText.TryName(member, out string name) ? name : "");
+            names.Add(SafeJson.TryGetName(member, out string name) ? name : "");
             shown.Add(LevelFileText.Shown(member));
             values.Add(member.Value);
         }
@@ -188,7 +188,7 @@ public static class LevelFileValidator
         int? customerCount = null;
         foreach (var member in record.EnumerateObject())
         {
-            if (!LevelFileText.TryName(member, out string name))
+            if (!SafeJson.TryGetName(member, out string name))
             {
                 problems.Add(place + ": the member name \"" + PrintableText.Of(LevelFileText.RawName(member)) + "\" holds an escape that leaves half of a character");
                 continue;
@@ -292,7 +292,7 @@ public static class LevelFileValidator
                     problems.Add(place + ": dish " + Num(dish) + " of " + customer + " must be a string (an item id)");
                     continue;
                 }
-                if (!LevelFileText.TryText(item, out string id))
+                if (!SafeJson.TryGetString(item, out string id))
                 {
                     problems.Add(place + ": dish " + Num(dish) + " of " + customer + " holds an escape that leaves half of a character ("
                         + PrintableText.Of(item.GetRawText()) + ")");

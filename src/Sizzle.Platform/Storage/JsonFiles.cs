@@ -72,39 +72,6 @@ internal static class JsonFiles
         return -1;
     }
 
-    /// <summary>
-    /// A member's name, or false when it does not decode to valid Unicode (an escape such as <c>\ud800</c> that leaves a
-    /// surrogate alone): the parser accepts those and fails only when the text is read.
-    /// </summary>
-    internal static bool TryGetName(JsonProperty member, out string name)
-    {
-        try
-        {
-            name = member.Name;
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            name = "";
-            return false;
-        }
-    }
-
-    /// <summary>A string value's text, or false when it does not decode to valid Unicode (see <see cref="TryGetName"/>).</summary>
-    internal static bool TryGetString(JsonElement value, out string text)
-    {
-        try
-        {
-            text = value.GetString()!;
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            text = "";
-            return false;
-        }
-    }
-
     /// <summary>What to say about text at <paramref name="where"/> that does not decode to valid Unicode.</summary>
     internal static string BadText(string where)
     {

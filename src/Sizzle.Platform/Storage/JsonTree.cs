@@ -76,7 +76,7 @@ public sealed class JsonTree
             {
                 throw Fail("is " + JsonFiles.KindName(element.ValueKind) + ", not an object, so it has no member \"" + name + "\"");
             }
-            if (!element.TryGetProperty(name, out JsonElement value))
+            if (!SafeJson.TryGetMember(element, name, out JsonElement value))
             {
                 throw new JsonTreeException(Path + "[\"" + PrintableText.Of(name) + "\"]", "no such member; the object has " + MemberList());
             }
@@ -182,7 +182,7 @@ public sealed class JsonTree
             var keys = new List<string>();
             foreach (JsonProperty property in element.EnumerateObject())
             {
-                if (!JsonFiles.TryGetName(property, out string name))
+                if (!SafeJson.TryGetName(property, out string name))
                 {
                     throw Fail(JsonFiles.BadText("member " + (keys.Count + 1).ToString(CultureInfo.InvariantCulture) + "'s name"));
                 }
@@ -196,7 +196,7 @@ public sealed class JsonTree
     public bool Has(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
-        return element.ValueKind == JsonValueKind.Object && element.TryGetProperty(name, out _);
+        return element.ValueKind == JsonValueKind.Object && SafeJson.TryGetMember(element, name, out _);
     }
 
     /// <summary>
@@ -209,7 +209,7 @@ public sealed class JsonTree
         {
             return number;
         }
-        if (element.ValueKind == JsonValueKind.String && JsonFiles.TryGetString(element, out string digits)
+        if (element.ValueKind == JsonValueKind.String && SafeJson.TryGetString(element, out string digits)
             && int.TryParse(digits, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int parsed))
         {
             return parsed;
@@ -224,7 +224,7 @@ public sealed class JsonTree
         {
             throw Fail("expected a string, found " + JsonFiles.Describe(element));
         }
-        if (!JsonFiles.TryGetString(element, out string text))
+        if (!SafeJson.TryGetString(element, out string text))
         {
             throw Fail(JsonFiles.BadText("the string"));
         }
@@ -234,7 +234,7 @@ public sealed class JsonTree
     /// <summary>A string's value; for any other kind its JSON text (a number as written, <c>true</c>, an object's source…).</summary>
     public override string ToString()
     {
-        return element.ValueKind == JsonValueKind.String && JsonFiles.TryGetString(element, out string text) ? text : element.GetRawText();
+        return element.ValueKind == JsonValueKind.String && SafeJson.TryGetString(element, out string text) ? text : element.GetRawText();
     }
 
     private JsonTreeException Fail(string problem)
@@ -257,7 +257,7 @@ public sealed class JsonTree
         {
             if (count < Shown)
             {
-                string name = JsonFiles.TryGetName(property, out string decoded) ? PrintableText.Of(decoded) : PrintableText.Of(property.ToString());
+                string name = SafeJson.TryGetName(property, out string decoded) ? PrintableText.Of(decoded) : PrintableText.Of(property.ToString());
                 text.Append(count == 0 ? "" : ", ").Append('"').Append(name).Append('"');
             }
             count++;

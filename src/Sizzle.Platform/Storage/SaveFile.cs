@@ -135,12 +135,12 @@ public sealed class SaveFile
         {
             return "the top level is " + JsonFiles.KindName(root.ValueKind) + ", not an object";
         }
-        if (root.TryGetProperty("version", out JsonElement version)
+        if (SafeJson.TryGetMember(root, "version", out JsonElement version)
             && (version.ValueKind != JsonValueKind.Number || !version.TryGetInt32(out int v) || v != Version))
         {
             return "\"version\" is " + JsonFiles.Describe(version) + ", this game reads version " + Version;
         }
-        if (root.TryGetProperty("ints", out JsonElement intMap))
+        if (SafeJson.TryGetMember(root, "ints", out JsonElement intMap))
         {
             if (intMap.ValueKind != JsonValueKind.Object)
             {
@@ -150,7 +150,7 @@ public sealed class SaveFile
             foreach (JsonProperty member in intMap.EnumerateObject())
             {
                 position++;
-                if (!JsonFiles.TryGetName(member, out string name))
+                if (!SafeJson.TryGetName(member, out string name))
                 {
                     return JsonFiles.BadText("key " + position + " of \"ints\"");
                 }
@@ -161,7 +161,7 @@ public sealed class SaveFile
                 ints[name] = value;
             }
         }
-        if (root.TryGetProperty("strings", out JsonElement stringMap))
+        if (SafeJson.TryGetMember(root, "strings", out JsonElement stringMap))
         {
             if (stringMap.ValueKind != JsonValueKind.Object)
             {
@@ -171,7 +171,7 @@ public sealed class SaveFile
             foreach (JsonProperty member in stringMap.EnumerateObject())
             {
                 position++;
-                if (!JsonFiles.TryGetName(member, out string name))
+                if (!SafeJson.TryGetName(member, out string name))
                 {
                     return JsonFiles.BadText("key " + position + " of \"strings\"");
                 }
@@ -179,7 +179,7 @@ public sealed class SaveFile
                 {
                     return "strings[\"" + PrintableText.Of(name) + "\"] is " + JsonFiles.Describe(member.Value) + ", not a string";
                 }
-                if (!JsonFiles.TryGetString(member.Value, out string text))
+                if (!SafeJson.TryGetString(member.Value, out string text))
                 {
                     return JsonFiles.BadText("strings[\"" + PrintableText.Of(name) + "\"]");
                 }

@@ -231,7 +231,7 @@ public sealed class SettingsFile
         foreach (JsonProperty member in root.EnumerateObject())
         {
             position++;
-            if (!JsonFiles.TryGetName(member, out string name))
+            if (!SafeJson.TryGetName(member, out string name))
             {
                 return JsonFiles.BadText("key " + position);
             }
@@ -240,7 +240,7 @@ public sealed class SettingsFile
                 readStrings.Remove(name);
                 readNumbers[name] = member.Value.GetRawText();
             }
-            else if (member.Value.ValueKind == JsonValueKind.String && JsonFiles.TryGetString(member.Value, out string text))
+            else if (member.Value.ValueKind == JsonValueKind.String && SafeJson.TryGetString(member.Value, out string text))
             {
                 readNumbers.Remove(name);
                 readStrings[name] = text;

@@ -67,6 +67,16 @@ public class LevelFileTextTests
     }
 
     [Fact]
+    public void A_name_that_does_not_decode_does_not_hide_the_members_that_do()
+    {
+        string text = Valid().ToJsonString();
+        text = "{\"Note\\ud800\":1," + text[1..];
+
+        Assert.Empty(LevelFileValidator.Validate(text));
+        Assert.Equal(new[] { "root: missing \"Levels List\"" }, LevelFileValidator.Validate(text.Replace("\"Levels List\"", "\"Levels List\\ud800\"")));
+    }
+
+    [Fact]
     public void As_many_customers_as_allowed_pass()
     {
         var file = Valid();

@@ -129,6 +129,17 @@ public sealed class DamagedFileTests : IDisposable
         Assert.Contains("started empty", Log.Lines[0]);
     }
 
+    [Fact]
+    public void A_top_level_name_that_does_not_decode_does_not_hide_the_values()
+    {
+        File.WriteAllText(dir.File("save.json"), "{\"version\":1,\"note\\ud800\":0,\"ints\":{\"Gems\":40},\"strings\":{}}");
+
+        SavedState.Open(dir.Path);
+
+        Assert.Equal(40, SavedState.GetInt("Gems"));
+        Assert.Empty(Log.Lines);
+    }
+
     private Func<int> Open(Store store)
     {
         if (store == Store.Save)
