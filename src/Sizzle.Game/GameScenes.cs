@@ -34,7 +34,7 @@ public static class GameScenes
         CookingSceneBuilder.Register();
         CookingTable2Builder.Register();
         LoadingSceneBuilder.Register();
-        LevelSelectionStandInBuilder.Register();
+        LevelSelectionBuilder.Register();
         SceneManager.Register(DevShowcaseScene.Name, DevShowcaseScene.Build);
         SceneManager.Register(DevBenchScene.Name, DevBenchScene.Build);
         DevPanelScenes.Register();

@@ -5,7 +5,7 @@ namespace Sizzle.Game.Bot;
 
 /// <summary>
 /// The autoplay player. Between frames the host asks it for a tap; it looks at the screen a few times a second,
-/// lets the popups and the level list go first, then the strategy of the restaurant being played, and answers with
+/// lets the popups and the level map go first, then the strategy of the restaurant being played, and answers with
 /// a canvas point for the host to tap through the same hit testing as a mouse. Like a person it needs a moment:
 /// 0.3 to 0.5 s (seeded) between two taps, and as long again to react when something new needs doing after a
 /// quiet spell. It keeps time in unscaled seconds, so it goes on pressing buttons while the game is paused.
@@ -48,11 +48,11 @@ public sealed class AutoPlayer
     /// <summary>Taps made so far.</summary>
     public int Taps { get; private set; }
 
-    /// <summary>The plan's levels are all played: the level list shows three stars on each.</summary>
+    /// <summary>The plan's levels are all played: the level map shows three stars on each.</summary>
     public bool PlanDone => screens.PlanDone;
 
-    /// <summary>The level list was reached with no energy left.</summary>
-    public bool OutOfEnergy => screens.OutOfEnergy;
+    /// <summary>The map will not start a planned level (too few keys for it).</summary>
+    public bool Blocked => screens.Blocked;
 
     /// <summary>
     /// Called by the host between frames: true with the tap to make now, false to let the frame run untouched.

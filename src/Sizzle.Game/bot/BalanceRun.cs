@@ -3,6 +3,8 @@ using Sizzle.Game.Data;
 using Sizzle.Game.Results;
 using Sizzle.Game.Scenes;
 using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Scenes;
+using Sizzle.Platform.Storage;
 
 namespace Sizzle.Game.Bot;
 
@@ -42,14 +44,16 @@ public static class BalanceRun
     /// <summary>Plays one sub-level at one upgrade number in a fresh host.</summary>
     public static SubLevelRun PlayOne(Action prepare, int level, int subLevel, int upgrade, int seed)
     {
-        using var host = new HeadlessHost(seed: seed);
+        using var host = new HeadlessHost(seed: seed, now: SoakRun.StartTime);
         prepare();
-        SteakhouseProgress.Reach(level, subLevel, upgrade);
-        host.LoadScene(Restaurants.SceneFor(level));
+        Reach(level, subLevel, upgrade);
+        host.LoadScene(LevelSelectionBuilder.SceneName);
+        var driver = new HeadlessAutoplay(host, AutoPlayer.ForGame(seed, new AutoplayPlan { GoOn = false, FirstLevel = level, LastLevel = level }));
+        string restaurant = Restaurants.SceneFor(level);
+        bool started = driver.RunUntil(() => SceneManager.GetActiveScene().name == restaurant, (long)(MapSeconds / host.StepSeconds));
         // Read before playing: a win moves the sub-level counter on, and the queries with it.
         string kind = TargetKind();
-        var driver = new HeadlessAutoplay(host, AutoPlayer.ForGame(seed, new AutoplayPlan { GoOn = false }));
-        bool decided = driver.RunUntil(static () => LevelOutcome.outcome is not null, (long)(MaxLevelSeconds / host.StepSeconds));
+        bool decided = started && driver.RunUntil(static () => LevelOutcome.outcome is not null, (long)(MaxLevelSeconds / host.StepSeconds));
 
         int result = LevelOutcome.coins;
         if (kind is "dishes" or "thumbs")
@@ -60,6 +64,53 @@ public static class BalanceRun
         }
         int errors = host.Errors + (decided ? 0 : 1);
         return new SubLevelRun(kind, LevelOutcome.target, result, LevelOutcome.outcome == "won", LevelOutcome.coins, errors, driver.Frames * host.StepSeconds);
+    }
+
+    /// <summary>Game time the bot may take on the map to start the sub-level.</summary>
+    private const float MapSeconds = 30f;
+
+    /// <summary>The steakhouse's upgradable stations and sources.</summary>
+    public static readonly string[] Stations =
+    [
+        GameConstants.steak, GameConstants.saladSteak, GameConstants.saladFish, GameConstants.sauceSteak, GameConstants.sauceFish,
+        GameConstants.stoveSteak, GameConstants.plateSteak, GameConstants.juice, GameConstants.juiceMaker,
+    ];
+
+    /// <summary>The street-food counter's upgradable stations and sources.</summary>
+    public static readonly string[] StreetStations =
+    [
+        GameConstants.churros_table2, GameConstants.cupCake_table2, GameConstants.kabab_table2, GameConstants.chickenQuisadla_Table2,
+        GameConstants.fries_Table2, GameConstants.sauceBrown_Table2, GameConstants.sauceRed_Table2, GameConstants.rollDish_Table2,
+        GameConstants.tomatoSalad_Table2, GameConstants.mixSalad_Table2, GameConstants.lemonSalad_Table2, GameConstants.saladTaco_Table2,
+        GameConstants.sauceTaco_Table2, GameConstants.plateNahcos_Table2, GameConstants.tacoPlates_table2, GameConstants.dough_Table2,
+        GameConstants.mince_Table2, GameConstants.stoveRoti_Table2, GameConstants.stoveQeema_Table2, GameConstants.doughMaker_Table2,
+        GameConstants.minceMaker_Table2, GameConstants.nachoMaker_Table2, GameConstants.pressureMaker_Table2,
+    ];
+
+    /// <summary>
+    /// Writes the saved state of a player who has reached <paramref name="level"/>-<paramref name="subLevel"/>: every
+    /// earlier level passed three times with its key, the earlier sub-levels of this one passed, every station of its
+    /// restaurant at <paramref name="upgrade"/>. The map works out the rest ("TotalLevelPlayed") when it opens.
+    /// </summary>
+    public static void Reach(int level, int subLevel, int upgrade)
+    {
+        for (int n = 1; n < level; n++)
+            Passed(n, 4);
+        if (subLevel > 1)
+            Passed(level, subLevel);
+        else
+            SavedState.SetInt(GameConstants.SubLevelKey(level), 1);
+        SavedState.SetInt(GameConstants.keyReceived, Math.Min(level - 1, Restaurants.LastFirstRestaurantLevel));
+        foreach (var station in Restaurants.IsSecond(level) ? StreetStations : Stations)
+            SavedState.SetInt(GameConstants.UpgradeKey(station), upgrade);
+        LevelData.currentLevel = level;
+    }
+
+    private static void Passed(int level, int counter)
+    {
+        SavedState.SetInt(GameConstants.LevelKey(level), 1);
+        SavedState.SetInt(GameConstants.LevelClearKey(level), 1);
+        SavedState.SetInt(GameConstants.SubLevelKey(level), counter);
     }
 
     private static string TargetKind()

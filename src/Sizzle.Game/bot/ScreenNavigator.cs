@@ -22,36 +22,38 @@ public sealed class ScreenNavigator
     private readonly AutoplayPlan plan;
     private int resolvedLoad = -1;
 
-    private GameObject? rateUs, levelPass, offer, levelFail, pause, exitPanel, levelList;
+    private GameObject? rateUs, levelPass, offer, levelFail, pause, exitPanel;
     private Graphic? rateUsNotNow, next, offerClose, retry, map, pauseContinue, exitClose;
     private Graphic? accept, play;
-    private readonly Graphic?[] levelButtons = new Graphic?[LevelSelectionStandInBuilder.Levels + 1];
-    private readonly Transform?[] levelStars = new Transform?[LevelSelectionStandInBuilder.Levels + 1];
-    private int mapWrittenForLoad = -1;
+    private readonly MapNavigator levelMap;
 
-    public ScreenNavigator(AutoplayPlan plan) => this.plan = plan;
+    public ScreenNavigator(AutoplayPlan plan)
+    {
+        this.plan = plan;
+        levelMap = new MapNavigator(plan);
+    }
 
-    /// <summary>Set once the stand-in level list shows every planned level with its three stars.</summary>
-    public bool PlanDone { get; private set; }
+    /// <summary>Set once the level map shows every planned level with its three stars.</summary>
+    public bool PlanDone => levelMap.PlanDone;
 
-    /// <summary>Set when the level list is reached with no energy left: no level can be started.</summary>
-    public bool OutOfEnergy { get; private set; }
+    /// <summary>Set when the map will not start a planned level (too few keys for it).</summary>
+    public bool Blocked => levelMap.Blocked;
 
     /// <summary>
-    /// Whether a screen other than the counter has the player's attention (a popup, the level list, the loading
+    /// Whether a screen other than the counter has the player's attention (a popup, the level map, the loading
     /// screen); if so, <paramref name="tap"/> is its next press when one is due.
     /// </summary>
     public bool Decide(out bool tapNow, out BotTap tap)
     {
         tap = default;
         tapNow = false;
+        if (levelMap.Decide(out tapNow, out tap))
+            return true;
         Resolve();
         if (accept != null)
             return Press(null, accept, "accept", out tapNow, out tap);
         if (play != null)
             return Press(null, play, "play", out tapNow, out tap);
-        if (levelList != null)
-            return Map(out tapNow, out tap);
         string scene = SceneManager.GetActiveScene().name;
         if (scene == LoadingSceneBuilder.SceneName)
             return true;
@@ -68,45 +70,6 @@ public sealed class ScreenNavigator
         if (Shown(pause))
             return Press(pause, pauseContinue, "continue", out tapNow, out tap);
         return false;
-    }
-
-    private bool Map(out bool tapNow, out BotTap tap)
-    {
-        tapNow = false;
-        tap = default;
-        if (mapWrittenForLoad != SceneManager.LoadCount)
-        {
-            mapWrittenForLoad = SceneManager.LoadCount;
-            MapStandInRules.WriteTotalLevelPlayed(plan.LastLevel);
-        }
-        for (int level = plan.FirstLevel; level <= plan.LastLevel; level++)
-        {
-            if (StarsShown(level) >= 3)
-                continue;
-            if (SavedState.GetInt(GameConstants.life, 5) <= 0)
-            {
-                OutOfEnergy = true;
-                return true;
-            }
-            return Press(null, levelButtons[level], "start level", out tapNow, out tap) || true;
-        }
-        PlanDone = true;
-        return true;
-    }
-
-    private int StarsShown(int level)
-    {
-        var stars = levelStars[level];
-        if (stars == null)
-            return 0;
-        int shown = 0;
-        for (int i = 0; i < stars.childCount; i++)
-        {
-            var child = stars.GetChild(i).gameObject;
-            if (child.name.StartsWith("Star", StringComparison.Ordinal) && child.activeSelf)
-                shown++;
-        }
-        return shown;
     }
 
     private static bool Shown(GameObject? panel) => panel != null && panel.activeInHierarchy;
@@ -150,14 +113,6 @@ public sealed class ScreenNavigator
         string scene = SceneManager.GetActiveScene().name;
         accept = scene == SceneNames.PrivacyPolicy ? GraphicAt(MenuPaths.ConsentAccept) : null;
         play = scene == SceneNames.MainMenu ? GraphicAt(MenuPaths.Play) : null;
-        levelList = SceneManager.GetActiveScene().name == LevelSelectionStandInBuilder.SceneName
-            ? HeadlessHost.Find(LevelSelectionStandInBuilder.Root) : null;
-        for (int level = 1; level < levelButtons.Length; level++)
-        {
-            var button = levelList == null ? null : HeadlessHost.Find(LevelSelectionStandInBuilder.LevelButton(level));
-            levelButtons[level] = button == null ? null : button.GetComponent<Graphic>();
-            levelStars[level] = button == null ? null : button.transform;
-        }
     }
 
     private static Graphic? GraphicAt(string path)

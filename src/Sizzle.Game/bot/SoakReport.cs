@@ -15,7 +15,8 @@ public sealed class SoakReport
     public int Errors { get; internal set; }
     public int Taps { get; internal set; }
     public bool Completed { get; internal set; }
-    public bool OutOfEnergy { get; internal set; }
+    /// <summary>The map would not start a planned level (too few keys).</summary>
+    public bool Blocked { get; internal set; }
     public double SimulatedSeconds { get; internal set; }
     public double WallSeconds { get; internal set; }
 
@@ -72,7 +73,7 @@ public sealed class SoakReport
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "soak: {0} plays ({1} won, {2} lost), {3} taps, {4:0} s simulated in {5:0.00} s ({6:0} x), {7} frame-loop errors, {8}",
             Wins + Losses, Wins, Losses, Taps, SimulatedSeconds, WallSeconds, WallSeconds > 0 ? SimulatedSeconds / WallSeconds : 0, Errors,
-            Completed ? "every planned level played" : OutOfEnergy ? "stopped: no energy left" : "stopped: stalled"));
+            Completed ? "every planned level played" : Blocked ? "stopped: too few keys for the next level" : "stopped: stalled"));
         output.WriteLine(string.Format(CultureInfo.InvariantCulture, "lowest purse: coins {0}, gems {1}, lives {2}", LowestCoins, LowestGems, LowestLives));
         foreach (var scene in sceneOrder)
         {

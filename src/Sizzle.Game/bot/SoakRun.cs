@@ -11,13 +11,13 @@ namespace Sizzle.Game.Bot;
 
 /// <summary>
 /// The soak run (<c>--soak</c>): one headless host, a fresh save, and the bot playing every sub-level of the planned
-/// levels back to back through the real scene flow (the level list, the restaurant, the result panel, Next or Retry,
-/// the level list again). It watches for frame-loop errors, for live objects growing from one visit of a screen to
+/// levels back to back through the real scene flow (the level map, the start panel, the restaurant, the result panel,
+/// Next or Retry, the map again, waiting there for lives when they run out). It watches for frame-loop errors, for live objects growing from one visit of a screen to
 /// the next, and for negative coins, gems or lives.
 /// </summary>
 public static class SoakRun
 {
-    /// <summary>Game time one play of a sub-level may take before the run counts as stalled (generous: retries included).</summary>
+    /// <summary>Game time one play of a sub-level may take before the run counts as stalled (generous: retries and waits for lives included).</summary>
     public const float SecondsPerPlay = 900f;
 
     /// <summary>
@@ -28,17 +28,17 @@ public static class SoakRun
     {
         var report = new SoakReport();
         var clock = Stopwatch.StartNew();
-        using var host = new HeadlessHost(seed: seed);
+        using var host = new HeadlessHost(seed: seed, now: StartTime);
         prepare();
         var player = AutoPlayer.ForGame(seed, new AutoplayPlan { FirstLevel = firstLevel, LastLevel = lastLevel });
         var driver = new HeadlessAutoplay(host, player);
         LevelOutcome.Reported += () => Result(report, progress);
 
-        host.LoadScene(LevelSelectionStandInBuilder.SceneName);
+        host.LoadScene(LevelSelectionBuilder.SceneName);
         int seenLoad = -1;
         string? measure = null;
         long limit = (long)(SecondsPerPlay / host.StepSeconds) * (lastLevel - firstLevel + 1) * 3;
-        while (!player.PlanDone && !player.OutOfEnergy && driver.Frames < limit)
+        while (!player.PlanDone && !player.Blocked && driver.Frames < limit)
         {
             driver.Step();
             if (measure != null)
@@ -57,12 +57,15 @@ public static class SoakRun
         report.CheckPurse();
         report.Errors = host.Errors;
         report.Completed = player.PlanDone;
-        report.OutOfEnergy = player.OutOfEnergy;
+        report.Blocked = player.Blocked;
         report.SimulatedSeconds = driver.Frames * (double)host.StepSeconds;
         report.WallSeconds = clock.Elapsed.TotalSeconds;
         report.Taps = player.Taps;
         return report;
     }
+
+    /// <summary>The wall clock of a run: it starts here and moves with the simulated seconds, so lives come back on game time.</summary>
+    public static readonly DateTime StartTime = new(2026, 1, 5, 9, 0, 0, DateTimeKind.Local);
 
     private static void Result(SoakReport report, Action<string>? progress)
     {

@@ -1,4 +1,6 @@
+using Sizzle.Game.Data;
 using Sizzle.Platform.Objects;
+using Sizzle.Platform.Storage;
 
 namespace Sizzle.Game.Progression;
 
@@ -7,4 +9,13 @@ public class PowerUp : Behaviour
 {
     /// <summary>Applies the boosts armed on the level map; the boost work fills it in.</summary>
     public void activeAnyPowerUpAvailable() { }
+
+    /// <summary>The level map opens with no boost armed.</summary>
+    public void resetPowerUps()
+    {
+        SavedState.SetInt(GameConstants.noAngryCustomer, 0);
+        SavedState.SetInt(GameConstants.noBurnStove, 0);
+        SavedState.SetInt(GameConstants.instantCooking, 0);
+        SavedState.SetInt(GameConstants.doubleCoins, 0);
+    }
 }

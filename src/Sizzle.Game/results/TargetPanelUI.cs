@@ -1,5 +1,6 @@
 using System.Globalization;
 using Sizzle.Game.Data;
+using Sizzle.Game.Progression;
 using Sizzle.Game.Shell;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
@@ -32,6 +33,8 @@ public class TargetPanelUI : Behaviour
     public Button upgradeButton = null!;
     public GameObject upgradePanelTable1 = null!;
     public GameObject upgradePanelTable2 = null!;
+    /// <summary>The level map's hub, which starts the level; a panel shown on its own starts it itself.</summary>
+    public LevelUiManager? levelUiManager;
 
     /// <summary>Levels up to this one keep the upgrade shop shut, until more than this many levels have been played.</summary>
     private const int UpgradeShopFrom = 3;
@@ -113,10 +116,12 @@ public class TargetPanelUI : Behaviour
     public void OnClickPlayButton()
     {
         SoundManager.sound.ButtonSound();
-        PlayLevel();
+        if (levelUiManager != null)
+            levelUiManager.PlayLevel();
+        else
+            PlayLevel();
     }
 
-    // The level map's hub takes this over when the map arrives; until then the panel starts the level itself.
     private static void PlayLevel()
     {
         if (SavedState.GetInt(GameConstants.life, 5) <= 0)

@@ -9,7 +9,7 @@ namespace Sizzle.Game.Scenes;
 /// <summary>
 /// Development scenes for looking at one popup panel in the window: the steakhouse of the chosen level with that
 /// panel opened the way play opens it (a result decided, the pause button, the exit question, the rate-us ask),
-/// and a bare map with the level-start panel. Run with --scene DevPanel-LevelPass --level 1 (and --screenshot).
+/// and the level map with one of its panels open. Run with --scene DevPanel-LevelPass --level 1 (and --screenshot).
 /// They write to the saved state as the real results do: use a throwaway --save-dir.
 /// </summary>
 public static class DevPanelScenes
@@ -17,7 +17,24 @@ public static class DevPanelScenes
     public const string Prefix = "DevPanel-";
 
     /// <summary>The panels there is a development scene for.</summary>
-    public static readonly string[] Panels = ["LevelPass", "LevelFail", "MoreCustomerOrTime", "PausePanel", "LevelExitPanel", "RateUsPanel", "TargetPanel"];
+    public static readonly string[] Panels =
+    [
+        "LevelPass", "LevelFail", "MoreCustomerOrTime", "PausePanel", "LevelExitPanel", "RateUsPanel",
+        "TargetPanel", "BuyEnergyPanel", "ShopPanel", "KeyNotFilled", "FindaJobPanel", "NextUpCommingLevel", "MapExitPanel",
+    ];
+
+    /// <summary>The level map's panel a development scene opens, by its name in <see cref="Panels"/>; null for the kitchen's.</summary>
+    public static string? MapPanel(string panel) => panel switch
+    {
+        "TargetPanel" => MapPaths.TargetPanel,
+        "BuyEnergyPanel" => MapPaths.BuyEnergy,
+        "ShopPanel" => MapPaths.ShopPanel,
+        "KeyNotFilled" => MapPaths.KeyNotFilled,
+        "FindaJobPanel" => MapPaths.FindaJob,
+        "NextUpCommingLevel" => MapPaths.ComingLevel,
+        "MapExitPanel" => MapPaths.ExitPanel,
+        _ => null,
+    };
 
     /// <summary>Registers "DevPanel-" + each of <see cref="Panels"/>.</summary>
     public static void Register()
@@ -31,27 +48,17 @@ public static class DevPanelScenes
 
     private static void Build(string panel)
     {
-        if (panel == "TargetPanel")
+        string? mapPanel = MapPanel(panel);
+        if (mapPanel != null)
         {
-            BuildMap();
+            LevelSelectionBuilder.Build();
+            HeadlessHost.Find(mapPanel)!.SetActive(true);
             return;
         }
         CookingSceneBuilder.Build();
         var opener = new GameObject("DevPanelOpener").AddComponent<Opener>();
         opener.panel = panel;
         opener.ui = HeadlessHost.Find(CookingPaths.Hud)!.GetComponent<UiManagerScr>()!;
-    }
-
-    private static void BuildMap()
-    {
-        LevelSelectionStandInBuilder.Build();
-        var levelData = new GameObject(CookingPaths.LevelData).AddComponent<LevelData>();
-        var root = new GameObject("Map");
-        var shop1 = new GameObject("UpgradeShop1");
-        var shop2 = new GameObject("UpgradeShop2");
-        shop1.SetActive(false);
-        shop2.SetActive(false);
-        TargetPanelBuilder.Build(root, levelData, shop1, shop2).gameObject.SetActive(true);
     }
 
     /// <summary>Opens its panel once the level has started.</summary>

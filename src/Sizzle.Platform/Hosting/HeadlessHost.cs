@@ -44,9 +44,10 @@ public sealed class HeadlessHost : IDisposable
     /// Resets every process-wide value, opens the log file <paramref name="logFile"/> when given (first, so what the
     /// saved state says about a damaged file reaches it), opens the saved state in <paramref name="saveDirectory"/>
     /// (a new temporary folder when null; a folder that cannot be used is logged and the state kept in memory), seeds
-    /// the random numbers and installs the recording audio device and the scripted ads.
+    /// the random numbers and installs the recording audio device and the scripted ads. With <paramref name="now"/> the
+    /// wall clock starts at that local time and runs with the simulated seconds.
     /// </summary>
-    public HeadlessHost(string? saveDirectory = null, int seed = 0, string? logFile = null)
+    public HeadlessHost(string? saveDirectory = null, int seed = 0, string? logFile = null, DateTime? now = null)
     {
         ProcessState.ResetAll();
         if (logFile != null) Log.OpenFile(logFile);
@@ -56,11 +57,17 @@ public sealed class HeadlessHost : IDisposable
         SavedState.Open(SaveDirectory);
         Analytics.Open(SaveDirectory);
         Rand.Seed(seed);
+        if (now is DateTime at) SetWallClock(at);
         App.OpenUrlHandler = OpenedLinks.Add;
         AudioDevice.Current = Audio;
         Loop.EndOfFrame = SavedState.FlushIfDirty;
         BeforeFrame += PumpAds;
     }
+
+    /// <summary>Sets the wall clock to <paramref name="at"/>; from there it runs with the simulated seconds.</summary>
+    public void SetWallClock(DateTime at) => WallClock.StartAt(at, SimulatedSeconds);
+
+    private static double SimulatedSeconds() => Timing.Time.unscaledTimeValue;
 
     private static void PumpAds() => ScriptedAds.Pump(ReportAdError);
 

@@ -43,7 +43,9 @@ internal sealed class BotKitchen : IDisposable
         record["Coins"] = coins;
         record["Side Target Number"] = sideTarget;
         Resources.Override(LevelData.ResourceName, file.ToJsonString());
-        SteakhouseProgress.Reach(level, 1, upgrade);
+        BalanceRun.Reach(level, 1, upgrade);
+        // Straight into the kitchen: what the map would have written on the way.
+        SavedState.SetInt(GameConstants.totalLevelPlayed, level);
         host.LoadScene(CookingSceneBuilder.SceneName);
         return new BotKitchen(host, AutoPlayer.ForGame(seed, new AutoplayPlan { GoOn = goOn, FirstLevel = level }));
     }

@@ -9,7 +9,7 @@ namespace Sizzle.Game.Tests.Bot;
 public class ScreenNavigatorTests
 {
     [Fact]
-    public void After_a_win_the_bot_presses_next_and_starts_the_next_sub_level_from_the_level_list()
+    public void After_a_win_the_bot_presses_next_and_starts_the_next_sub_level_from_the_level_map()
     {
         using var k = BotKitchen.Open([["T1_S"]], level: 1, goOn: true);
         Assert.True(k.PlayUntilDecided());
@@ -17,7 +17,7 @@ public class ScreenNavigatorTests
 
         k.Driver.RunUntil(() => SceneManager.LoadCount >= loads + 2, 60 * 30);
 
-        Assert.Equal(["next", "start level"], k.Taps.Skip(k.Taps.Count - 2).Select(t => t.tap.Why));
+        Assert.Equal(["next", "start level", "play"], k.Taps.Skip(k.Taps.Count - 3).Select(t => t.tap.Why));
         Assert.Equal(CookingSceneBuilder.SceneName, SceneManager.GetActiveScene().name);
         Assert.Equal((1, 2), (LevelData.currentLevel, SavedState.GetInt(GameConstants.SubLevelKey(1))));
     }

@@ -30,7 +30,7 @@ internal sealed class FlowLevel
 
 /// <summary>
 /// The game's own scenes in the headless host, registered as the hosts register them (the steakhouse kitchen with
-/// its panels, the loading screen, the stand-in level list), with a level file of our own. Helpers play it the way a player does: by tapping objects by their paths.
+/// its panels, the loading screen, the level map), with a level file of our own. Helpers play it the way a player does: by tapping objects by their paths.
 /// </summary>
 internal sealed class FlowGame : IDisposable
 {
@@ -43,9 +43,10 @@ internal sealed class FlowGame : IDisposable
     /// counter) and runs its first frame, the level start. A null <paramref name="file"/> keeps the shipped level file;
     /// a given <paramref name="saveDir"/> is kept (a later launch of the same player).
     /// </summary>
-    public static FlowGame Open(FlowLevel? file, int level = 1, Action? arrange = null, string scene = "CookingScene", string? saveDir = null)
+    public static FlowGame Open(FlowLevel? file, int level = 1, Action? arrange = null, string scene = "CookingScene", string? saveDir = null,
+        DateTime? now = null)
     {
-        var game = new FlowGame(new HeadlessHost(saveDir));
+        var game = new FlowGame(new HeadlessHost(saveDir, now: now));
         RegisterClips();
         GameScenes.Register();
         if (file != null)

@@ -13,7 +13,13 @@ public sealed class DevPanelScenesTests
     [InlineData("PausePanel", PanelPaths.PausePanel)]
     [InlineData("LevelExitPanel", PanelPaths.LevelExitPanel)]
     [InlineData("RateUsPanel", PanelPaths.RateUsPanel)]
-    [InlineData("TargetPanel", "Map/" + TargetPanelBuilder.Name)]
+    [InlineData("TargetPanel", MapPaths.TargetPanel)]
+    [InlineData("BuyEnergyPanel", MapPaths.BuyEnergy)]
+    [InlineData("ShopPanel", MapPaths.ShopPanel)]
+    [InlineData("KeyNotFilled", MapPaths.KeyNotFilled)]
+    [InlineData("FindaJobPanel", MapPaths.FindaJob)]
+    [InlineData("NextUpCommingLevel", MapPaths.ComingLevel)]
+    [InlineData("MapExitPanel", MapPaths.ExitPanel)]
     public void Each_opens_its_panel(string panel, string path)
     {
         using var game = FlowGame.Open(null, scene: DevPanelScenes.Prefix + panel, arrange: DevPanelScenes.Register);

@@ -1,0 +1,192 @@
+using Sizzle.Game.Scenes;
+using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Objects;
+using Sizzle.Platform.Scenes;
+using Sizzle.Platform.Ui;
+using PInput = Sizzle.Platform.Input.Input;
+
+namespace Sizzle.Game.Bot;
+
+/// <summary>
+/// The bot on the level map: it taps the first planned level that does not yet show three stars, then the start
+/// panel's Play. With no life left it looks at the refill panel once: it buys the lives when the gems shown cover the
+/// price, else it closes the panel and waits on the map until the countdown brings a life. It reads only what is
+/// drawn (stars, the lives and gems in the top bar, the price), and closes any notice in its way.
+/// </summary>
+internal sealed class MapNavigator
+{
+    // A popped-in button has settled at full size; while it grows it is not pressed yet.
+    private const float Settled = 0.95f;
+
+    private readonly AutoplayPlan plan;
+    private int resolvedLoad = -1;
+    private readonly Graphic?[] levelButtons = new Graphic?[MapLayout.Levels + 1];
+    private readonly Transform?[] levelStars = new Transform?[MapLayout.Levels + 1];
+    private GameObject? targetPanel, buyEnergy, shop, keyNotFilled, findaJob, coming, exitPanel;
+    private Graphic? comingPlay;
+    private Graphic? targetPlay, targetClose, buy, buyClose, shopClose, keyOk, jobOk, comingClose, exitStay, addLives;
+    private Text? lives, gems, price;
+    private bool lookedAtRefill;
+
+    public MapNavigator(AutoplayPlan plan) => this.plan = plan;
+
+    /// <summary>Set once every planned level shows three stars.</summary>
+    public bool PlanDone { get; private set; }
+
+    /// <summary>Set when a planned level cannot be started: too few keys for it.</summary>
+    public bool Blocked { get; private set; }
+
+    /// <summary>Whether the level map is on screen; if so <paramref name="tap"/> is its next press when one is due.</summary>
+    public bool Decide(out bool tapNow, out BotTap tap)
+    {
+        tapNow = false;
+        tap = default;
+        if (SceneManager.GetActiveScene().name != LevelSelectionBuilder.SceneName)
+            return false;
+        Resolve();
+        if (Shown(exitPanel))
+            return Press(exitPanel, exitStay, "stay", out tapNow, out tap);
+        if (Shown(shop))
+            return Press(shop, shopClose, "close shop", out tapNow, out tap);
+        if (Shown(keyNotFilled))
+        {
+            Blocked = true;
+            return Press(keyNotFilled, keyOk, "too few keys", out tapNow, out tap);
+        }
+        if (Shown(findaJob))
+            return Press(findaJob, jobOk, "level used up", out tapNow, out tap);
+        if (Shown(coming))
+        {
+            // The coming level opens straight into the street-food counter once that is in the game.
+            if (comingPlay != null && comingPlay.isActiveAndEnabled && ComingReady())
+                return Press(coming, comingPlay, "street food", out tapNow, out tap);
+            Blocked = true;
+            return Press(coming, comingClose, "not yet", out tapNow, out tap);
+        }
+        if (Shown(buyEnergy))
+        {
+            lookedAtRefill = true;
+            if (Drawn(gems) >= Drawn(price))
+                return Press(buyEnergy, buy, "buy lives", out tapNow, out tap);
+            return Press(buyEnergy, buyClose, "wait for a life", out tapNow, out tap);
+        }
+        int livesLeft = Drawn(lives);
+        if (livesLeft > 0)
+            lookedAtRefill = false;
+        if (Shown(targetPanel))
+        {
+            if (livesLeft > 0)
+                return Press(targetPanel, targetPlay, "play", out tapNow, out tap);
+            if (!lookedAtRefill)
+                return Press(null, addLives, "lives", out tapNow, out tap);
+            return true;
+        }
+        for (int level = plan.FirstLevel; level <= plan.LastLevel; level++)
+        {
+            if (StarsShown(level) >= 3)
+                continue;
+            if (Blocked)
+                return true;
+            return Press(null, levelButtons[level], "start level", out tapNow, out tap);
+        }
+        PlanDone = true;
+        return true;
+    }
+
+    private int StarsShown(int level)
+    {
+        var stars = levelStars[level];
+        if (stars == null)
+            return 0;
+        int shown = 0;
+        for (int i = 0; i < stars.childCount; i++)
+        {
+            var child = stars.GetChild(i).gameObject;
+            if (child.name.StartsWith("Star", StringComparison.Ordinal) && child.activeSelf)
+                shown++;
+        }
+        return shown;
+    }
+
+    /// <summary>The whole number a label starts with ("3/5" reads 3); 0 when it shows none.</summary>
+    private static int Drawn(Text? label)
+    {
+        if (label == null)
+            return 0;
+        string text = label.text;
+        int value = 0;
+        for (int i = 0; i < text.Length && char.IsAsciiDigit(text[i]); i++)
+            value = value * 10 + (text[i] - '0');
+        return value;
+    }
+
+    private bool ComingReady()
+    {
+        var button = comingPlay == null ? null : comingPlay.GetComponent<Button>();
+        return button != null && button.interactable;
+    }
+
+    private static bool Shown(GameObject? panel) => panel != null && panel.activeInHierarchy;
+
+    /// <summary>Presses <paramref name="button"/> once it and its panel have popped in and nothing covers it; the map has the bot's attention either way.</summary>
+    private static bool Press(GameObject? panel, Graphic? button, string why, out bool tapNow, out BotTap tap)
+    {
+        tap = default;
+        tapNow = false;
+        if (button == null || !button.isActiveAndEnabled)
+            return true;
+        bool grown = button.transform.localScale.X >= Settled && (panel == null || panel.transform.localScale.X >= Settled);
+        if (!grown || PInput.HitTest(button.CanvasCentre) != button)
+            return true;
+        tap = new BotTap(button.CanvasCentre, why);
+        tapNow = true;
+        return true;
+    }
+
+    private void Resolve()
+    {
+        if (resolvedLoad == SceneManager.LoadCount)
+            return;
+        resolvedLoad = SceneManager.LoadCount;
+        lookedAtRefill = false;
+        for (int level = 1; level < levelButtons.Length; level++)
+        {
+            var button = HeadlessHost.Find(MapPaths.LevelButton(level));
+            levelButtons[level] = button == null ? null : button.GetComponent<Graphic>();
+            levelStars[level] = button == null ? null : button.transform;
+        }
+        targetPanel = HeadlessHost.Find(MapPaths.TargetPanel);
+        buyEnergy = HeadlessHost.Find(MapPaths.BuyEnergy);
+        shop = HeadlessHost.Find(MapPaths.ShopPanel);
+        keyNotFilled = HeadlessHost.Find(MapPaths.KeyNotFilled);
+        findaJob = HeadlessHost.Find(MapPaths.FindaJob);
+        coming = HeadlessHost.Find(MapPaths.ComingLevel);
+        exitPanel = HeadlessHost.Find(MapPaths.ExitPanel);
+        targetPlay = GraphicAt(MapPaths.TargetPlay);
+        targetClose = GraphicAt(MapPaths.TargetClose);
+        buy = GraphicAt(MapPaths.BuyEnergyBuy);
+        buyClose = GraphicAt(MapPaths.BuyEnergyClose);
+        shopClose = GraphicAt(MapPaths.ShopPanel + "/" + ShopPanelBuilder.Close);
+        keyOk = GraphicAt(MapPaths.KeyNotFilledOk);
+        jobOk = GraphicAt(MapPaths.FindaJobOk);
+        comingClose = GraphicAt(MapPaths.ComingLevelClose);
+        comingPlay = GraphicAt(MapPaths.ComingLevelPlay);
+        exitStay = GraphicAt(MapPaths.ExitStay);
+        addLives = GraphicAt(MapPaths.AddLives);
+        lives = TextAt(MapPaths.Lives);
+        gems = TextAt(MapPaths.Gems);
+        price = TextAt(MapPaths.BuyEnergyPrice);
+    }
+
+    private static Graphic? GraphicAt(string path)
+    {
+        var go = HeadlessHost.Find(path);
+        return go == null ? null : go.GetComponent<Graphic>();
+    }
+
+    private static Text? TextAt(string path)
+    {
+        var go = HeadlessHost.Find(path);
+        return go == null ? null : go.GetComponent<Text>();
+    }
+}

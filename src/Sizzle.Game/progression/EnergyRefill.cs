@@ -1,0 +1,195 @@
+using System.Globalization;
+using Sizzle.Game.Data;
+using Sizzle.Platform.Objects;
+using Sizzle.Platform.Services;
+using Sizzle.Platform.Storage;
+using Sizzle.Platform.Timing;
+using Sizzle.Platform.Ui;
+
+namespace Sizzle.Game.Progression;
+
+/// <summary>
+/// Brings lives back, one per 600 seconds of real time: live while the level map is open, and on opening by
+/// catching up the time since the map was last closed. Shows the countdown to the next life (mm:ss, "--" when full).
+/// </summary>
+public class EnergyRefill : Behaviour
+{
+    public TopPanelUi topPanelUi = null!;
+    public Text timeText = null!;
+    /// <summary>The countdown's base length, reduced at start-up by what the countdown has already consumed.</summary>
+    public float timeToFIllEnergy = Lives.RefillSeconds;
+    public float timer;
+    /// <summary>Seconds the running countdown has consumed since it was armed at its full length.</summary>
+    public float spendtimer;
+    public bool startCount;
+    public bool stopCount;
+    public int energy;
+    private EnergyRefill? instance;
+    public string previousSystemTime = "0";
+    public string PreviousgameTime = "0";
+    public DateTime previousTime;
+
+    /// <summary>How "systemTime" is written: local time to the second, read back exactly.</summary>
+    public const string TimeFormat = "yyyy-MM-ddTHH:mm:ss";
+
+    public const string Full = "--";
+
+    // "mm:ss" for every whole second of a countdown, made once, so the label changes without allocating.
+    private static string[]? countdownTexts;
+    [NonSerialized] private int shownSeconds = -1;
+
+    public EnergyRefill Instance
+    {
+        get
+        {
+            if (instance == null)
+                instance = this;
+            return instance;
+        }
+    }
+
+    protected override void Start()
+    {
+        energy = Lives.Read();
+        previousSystemTime = SavedState.GetString(GameConstants.systemTime, "0");
+        PreviousgameTime = SavedState.GetString(GameConstants.gameEnergyTime, "0");
+        timeToFIllEnergy -= MathF.Truncate(ParseSeconds(PreviousgameTime));
+        ShowCountdown();
+        if (previousSystemTime == "0")
+            return;
+        if (!DateTime.TryParseExact(previousSystemTime, TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out previousTime))
+        {
+            Log.Info("Energy: the saved time \"" + previousSystemTime + "\" cannot be read; no time is caught up");
+            return;
+        }
+        double elapsed = (WallClock.Now - previousTime).TotalSeconds;
+        // A clock set back must neither take lives nor stretch the countdown by the difference.
+        if (elapsed < 0)
+        {
+            Log.Info("Energy: the clock is behind the saved time; counting no time away");
+            elapsed = 0;
+        }
+        timeToFIllEnergy -= (float)elapsed;
+        CatchUp(elapsed);
+        TimeTOFIllEnergyFunc();
+        SetTheEnergy();
+    }
+
+    private void CatchUp(double elapsed)
+    {
+        if (elapsed > 3000)
+        {
+            SavedState.SetInt(GameConstants.life, Lives.Max);
+            return;
+        }
+        int add = elapsed > 2400 ? 4 : elapsed > 1800 ? 3 : elapsed > 1200 ? 2 : elapsed > 600 ? 1 : 0;
+        energy += add;
+        SavedState.SetInt(GameConstants.life, energy);
+        if (add > 0)
+            AddingEnergy();
+    }
+
+    /// <summary>Arms the countdown when a life is missing: from the saved remainder after a closed visit, else from the full length.</summary>
+    public void TimeTOFIllEnergyFunc()
+    {
+        if (Lives.Read() > Lives.Max - 1)
+            return;
+        bool resume = SavedState.GetInt(GameConstants.scriptDisabled) == 1;
+        timer = resume ? timeToFIllEnergy : Lives.RefillSeconds;
+        spendtimer = Lives.RefillSeconds - timer;
+        startCount = true;
+        ShowCountdown();
+    }
+
+    /// <summary>Refreshes the top bar.</summary>
+    public void SetTheEnergy()
+    {
+        topPanelUi.UpdateTopPanelReward();
+        ShowCountdown();
+    }
+
+    /// <summary>Keeps "Life" at 5 at most, then refreshes the top bar.</summary>
+    public void AddingEnergy()
+    {
+        if (SavedState.GetInt(GameConstants.life, Lives.Max) > Lives.Max)
+            SavedState.SetInt(GameConstants.life, Lives.Max);
+        SetTheEnergy();
+    }
+
+    // Counts real seconds, so a life takes 600 s at any frame rate; a life is added each time the countdown runs
+    // out while the map stays open, until the lives are full.
+    protected override void Update()
+    {
+        if (!startCount)
+            return;
+        if (Lives.Read() >= Lives.Max)
+        {
+            // Refilled some other way: nothing left to count down.
+            startCount = false;
+            timer = 0f;
+            spendtimer = 0f;
+            ShowCountdown();
+            return;
+        }
+        float dt = Time.unscaledDeltaTime;
+        timer -= dt;
+        spendtimer += dt;
+        if (timer > 0f)
+        {
+            ShowCountdown();
+            return;
+        }
+        startCount = false;
+        stopCount = true;
+        timer = 0f;
+        spendtimer = 0f;
+        SavedState.SetInt(GameConstants.scriptDisabled, 0);
+        SavedState.SetInt(GameConstants.life, Lives.Read() + 1);
+        SetTheEnergy();
+        TimeTOFIllEnergyFunc();
+    }
+
+    /// <summary>The hide step: the time and the countdown's progress are saved for the next visit's catch-up.</summary>
+    protected override void OnDisable()
+    {
+        SavedState.SetString(GameConstants.systemTime, WallClock.Now.ToString(TimeFormat, CultureInfo.InvariantCulture));
+        float consumed = startCount ? spendtimer : 0f;
+        SavedState.SetString(GameConstants.gameEnergyTime, consumed.ToString("0.###", CultureInfo.InvariantCulture));
+        SavedState.SetInt(GameConstants.scriptDisabled, 1);
+        SavedState.Save();
+    }
+
+    private void ShowCountdown()
+    {
+        if (timeText == null)
+            return;
+        int seconds = startCount && Lives.Read() < Lives.Max ? (int)MathF.Ceiling(MathF.Max(0f, timer)) : -1;
+        if (seconds == shownSeconds)
+            return;
+        shownSeconds = seconds;
+        timeText.text = seconds < 0 ? Full : Countdown(seconds);
+    }
+
+    /// <summary>"mm:ss" for a countdown of <paramref name="seconds"/> (a countdown is never longer than the refill).</summary>
+    public static string Countdown(int seconds)
+    {
+        var texts = countdownTexts ??= MakeCountdownTexts();
+        return texts[Math.Clamp(seconds, 0, texts.Length - 1)];
+    }
+
+    private static string[] MakeCountdownTexts()
+    {
+        var texts = new string[(int)Lives.RefillSeconds + 1];
+        for (int s = 0; s < texts.Length; s++)
+            texts[s] = (s / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (s % 60).ToString("00", CultureInfo.InvariantCulture);
+        return texts;
+    }
+
+    private static float ParseSeconds(string text)
+    {
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) && float.IsFinite(seconds))
+            return Math.Clamp(seconds, 0f, Lives.RefillSeconds);
+        Log.Info("Energy: the saved countdown \"" + text + "\" cannot be read; counting it as 0");
+        return 0f;
+    }
+}
