@@ -5,7 +5,7 @@ using Sizzle.Platform.Storage;
 
 namespace Sizzle.Game.Tests.Bot;
 
-/// <summary>The bot comes in by the front door: the consent screen, the main menu, the level list, the first level.</summary>
+/// <summary>The bot comes in by the front door: the consent screen, the main menu, the level map and its start panel, the first level.</summary>
 public class FrontDoorBotTests
 {
     [Fact]
@@ -21,7 +21,7 @@ public class FrontDoorBotTests
 
         Assert.True(driver.RunUntil(() => SceneManager.GetActiveScene().name == SceneNames.Cooking, 60 * 20));
 
-        Assert.Equal(["accept", "play", "start level"], taps);
+        Assert.Equal(["accept", "play", "start level", "play"], taps);
         Assert.Equal(1, SavedState.GetInt("privacy_policy_scene"));
         Assert.Equal(0, host.Errors);
     }

@@ -13,6 +13,7 @@ public sealed class SceneGraphTests
         { "consent, Accept", SceneNames.MainMenu },
         { "main menu, Play", SceneNames.LevelSelection },
         { "level map, a level up to 20", SceneNames.Cooking },
+        { "level map, Home", SceneNames.MainMenu },
         { "restaurant, passed, Next", SceneNames.LevelSelection },
         { "restaurant, failed, Retry with lives left", SceneNames.Cooking },
         { "restaurant, failed, Retry with no lives", SceneNames.LevelSelection },
@@ -43,7 +44,15 @@ public sealed class SceneGraphTests
             case "main menu, Play":
                 return Tapped(MenuGame.Open(SceneNames.MainMenu), MenuPaths.Play);
             case "level map, a level up to 20":
-                return Tapped(MenuGame.Open(SceneNames.LevelSelection), LevelSelectionStandInBuilder.LevelButton(20));
+            {
+                var game = MenuGame.Open(SceneNames.LevelSelection);
+                game.Host.Advance(1f);
+                game.Tap(MapPaths.LevelButton(1));
+                game.Host.Advance(2.5f);
+                return Tapped(game, MapPaths.TargetPlay);
+            }
+            case "level map, Home":
+                return Tapped(MenuGame.Open(SceneNames.LevelSelection), MapPaths.Home);
             case "restaurant, passed, Next":
             {
                 var game = FlowGame.Open(new FlowLevel { Orders = [["T1_S"]] });

@@ -17,7 +17,7 @@ internal static class MapGame
 
     /// <summary>Opens the map (its first frame run) after <paramref name="arrange"/> has written the saved state.</summary>
     public static FlowGame Open(Action? arrange = null, FlowLevel? file = null, int fileLevel = 1) =>
-        FlowGame.Open(file, fileLevel, arrange, LevelSelectionBuilder.SceneName, Now);
+        FlowGame.Open(file, fileLevel, arrange, LevelSelectionBuilder.SceneName, now: Now);
 
     /// <summary>Marks levels 1 to <paramref name="last"/> passed and cleared with the given sub-level counter.</summary>
     public static void Cleared(int last, int counter = 2)
