@@ -66,9 +66,12 @@ public static class CookingLayout
     public static readonly Vector2 PatienceOnScreen = new(0f, -42f);
     public const float PatienceScreenWidth = 200f;
 
-    /// <summary>A payment's "+N" pops up over the figure's head (from its centre) and rises this far.</summary>
-    public static readonly Vector2 PayPop = new(0f, 80f);
-    public const float PayRise = 110f;
+    /// <summary>
+    /// A payment's "+N" pops up at the figure's chest (from its centre) and rises this far, to its face: it stays under
+    /// the order bubble, which sits up beside the head.
+    /// </summary>
+    public static readonly Vector2 PayPop = new(-20f, -60f);
+    public const float PayRise = 80f;
 
     // The counter. Row one (y -250): steak source, stoves, sauces, bin. Row two (y -435): salads, plates, juice.
     public static readonly Vector2 SteakSource = new(-800f, -250f);
@@ -128,7 +131,11 @@ public static class CookingLayout
     // The HUD strip (hud_strip, 1920 x 130; its lowest 18 units are a shadow on the scene).
     public static readonly Vector2 HudStrip = new(0f, 475f);
     public const float HudRowY = 484f;
-    public const float TargetBoxX = -700f, ProgressBarX = -260f, ClockBoxX = 300f, SideTargetX = 540f, PauseX = 860f;
+    public const float TargetBoxX = -700f, ProgressBarX = -260f, ClockBoxX = 340f, SideTargetX = 580f, PauseX = 860f;
+
+    /// <summary>"Level 3-2" between the progress bar and the clock box.</summary>
+    public static readonly Vector2 LevelTitle = new(52f, 484f), LevelTitleSize = new(200f, 60f);
+    public const float LevelTitleFontSize = 36f;
 
     /// <summary>Inside a hud_box (360 x 100): the icon at the left end, the number right of it.</summary>
     public static readonly Vector2 BoxIcon = new(-128f, 0f);

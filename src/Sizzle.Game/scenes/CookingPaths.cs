@@ -120,5 +120,6 @@ public static class CookingPaths
     public const string ClockValue = "Hud/Clock/Value";
     public const string SideTarget = "Hud/SideTarget";
     public const string Pause = "Hud/Pause";
+    public const string LevelTitle = "Hud/LevelTitle/Text";
     public const string GameOver = "Hud/GameOver";
 }

@@ -29,6 +29,8 @@ internal static class FxBuilder
         var answer = root.AddComponent<TapAnswer>();
         answer.refusal = AudioClips.Has(TapAnswer.RefusalClip) ? AudioClips.Get(TapAnswer.RefusalClip) : null;
 
+        root.AddComponent<WalkBehind>().customers = customers;
+
         var feedback = root.AddComponent<ServeFeedback>();
         feedback.customers = customers;
         feedback.payOffset = CookingLayout.PayPop;
@@ -38,14 +40,14 @@ internal static class FxBuilder
         for (int i = 0; i < CoinPops; i++)
         {
             var pop = Node(root, "Pay" + Num(i), Vector2.Zero);
-            var burst = PictureNode(pop, "Burst", "coin_burst", new Vector2(-58f, 4f));
-            burst.size *= 1.1f;
-            var label = Label(pop, "Amount", new Vector2(50f, 0f), new Vector2(140f, 80f), "+0", Gold);
+            var burst = PictureNode(pop, "Burst", "coin_burst", new Vector2(-74f, 4f));
+            burst.size *= 1.35f;
+            var label = Label(pop, "Amount", new Vector2(66f, 0f), new Vector2(200f, 104f), "+0", Gold);
             label.alignment = TextAlignment.MiddleLeft;
-            label.fontSize = 60f;
+            label.fontSize = 84f;
             label.bold = true;
             label.outlineColor = Outline;
-            label.outlineWidth = 4f;
+            label.outlineWidth = 5f;
             feedback.coinPops[i] = pop;
         }
 

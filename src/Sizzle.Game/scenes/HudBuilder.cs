@@ -10,7 +10,7 @@ namespace Sizzle.Game.Scenes;
 
 /// <summary>
 /// The level screen along the top: the wooden strip, the target box (icon, progress number, target number) with
-/// the progress bar beside it, the clock or customers-left box, the side-target sign and the pause button; and
+/// the progress bar beside it, the level and sub-level, the clock or customers-left box, the side-target sign and the pause button; and
 /// the level UI hub with its tally, target and result entry. The panels themselves come with their own screens.
 /// </summary>
 internal static class HudBuilder
@@ -45,6 +45,11 @@ internal static class HudBuilder
         tally.fillBar = PictureNode(bar, "Fill", "progress_bar_fill", Vector2.Zero);
         tally.fillBar.fillMethod = FillMethod.Horizontal;
         tally.fillBar.fillAmount = 0f;
+
+        var title = Node<LevelTitle>(hud, "LevelTitle", CookingLayout.LevelTitle);
+        title.levelData = controller.levelData;
+        title.label = Number(title.gameObject, "Text", Vector2.Zero, CookingLayout.LevelTitleSize, CookingLayout.LevelTitleFontSize);
+        title.label.text = "";
 
         // A customer-based level keeps the customers icon; a time-based one switches it to the stopwatch.
         var clock = PictureNode(hud, "Clock", "hud_box", new Vector2(CookingLayout.ClockBoxX, CookingLayout.HudRowY)).gameObject;

@@ -27,7 +27,6 @@ public static class MainMenuBuilder
 
     // Small popups (700 x 450): a separate ribbon over the top edge, two buttons side by side at 0.8.
     private static readonly Vector2 SmallRibbon = new(0f, 215f);
-    private static readonly Vector2 SmallClose = new(335f, 115f);
     private const float SmallTextY = 55f, SmallButtonY = -105f, SmallButtonX = 160f, SmallButtonScale = 0.8f;
 
     public static void Register() => SceneManager.Register(SceneName, Build);
@@ -91,7 +90,7 @@ public static class MainMenuBuilder
         var off = BigButton(popup, "MusicOff", "button_grey", new Vector2(SmallButtonX, SmallButtonY), SmallButtonScale, "Off", "icon_sound_off", settings.OnClickSoundOff);
         settings.musicOn = (Image)on.targetGraphic!;
         settings.soundOff = (Image)off.targetGraphic!;
-        CloseButton(popup, SmallClose, settings.OnClickCross, menu.CloseSoundPopup);
+        CloseButton(popup, CloseCorner(popup), settings.OnClickCross, menu.CloseSoundPopup);
         return popup;
     }
 
@@ -101,7 +100,7 @@ public static class MainMenuBuilder
         Words(popup, "Text", new Vector2(0f, SmallTextY), new Vector2(600f, 60f), "Your kitchen will wait for you.", BodySize);
         BigButton(popup, "No", "button_green", new Vector2(-SmallButtonX, SmallButtonY), SmallButtonScale, "Stay", null, menu.CloseExitPopup);
         BigButton(popup, "Yes", "button_red", new Vector2(SmallButtonX, SmallButtonY), SmallButtonScale, "Exit", null, menu.Exit);
-        CloseButton(popup, SmallClose, menu.CloseExitPopup);
+        CloseButton(popup, CloseCorner(popup), menu.CloseExitPopup);
         return popup;
     }
 

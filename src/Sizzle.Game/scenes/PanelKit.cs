@@ -118,6 +118,17 @@ internal static class PanelKit
         return button;
     }
 
+    /// <summary>How far in from the window's top-right corner a close button's centre sits.</summary>
+    private const float CloseInset = 24f;
+
+    /// <summary>Where every panel's close button sits: astride the top-right corner of its window, whatever the window's size.</summary>
+    public static Vector2 CloseCorner(GameObject window)
+    {
+        var image = window.GetComponent<Image>();
+        var half = image == null ? Vector2.Zero : image.size / 2f;
+        return half - new Vector2(CloseInset);
+    }
+
     /// <summary>The round red close button; it spins while its panel is open.</summary>
     public static Button CloseButton(GameObject parent, Vector2 at, params Action[] clicks)
     {

@@ -18,7 +18,6 @@ internal static class PrivacyPageBuilder
     private const float WordsHeight = 1250f;
     private const float WordsSize = 32f;
     private static readonly Vector2 Ribbon = new(0f, 285f);
-    private static readonly Vector2 CloseAt = new(405f, 305f);
 
     /// <summary>
     /// The page under <paramref name="parent"/>. With <paramref name="pops"/> it pops open and closed with the popup
@@ -58,7 +57,7 @@ internal static class PrivacyPageBuilder
         page.top = new Vector3(0f, -(WordsHeight - ViewSize.Y) / 2f, 0f);
         words.transform.localPosition = page.top;
 
-        var close = popup != null ? CloseButton(window, CloseAt, popup.OnDisablePanel) : CloseButton(window, CloseAt, page.Close);
+        var close = popup != null ? CloseButton(window, CloseCorner(window), popup.OnDisablePanel) : CloseButton(window, CloseCorner(window), page.Close);
         if (popup != null)
             popup.crossBtn = close.gameObject;
         return panel;

@@ -20,13 +20,11 @@ public static class ResultPanelsBuilder
     // Big panel (900 x 700): its ribbon face and the rows of its cream area.
     private static readonly Vector2 BigRibbon = new(0f, 285f);
     private const float BigLevelY = 205f, BigButtonY = -215f;
-    private static readonly Vector2 BigClose = new(405f, 305f);
 
     // Small panel (700 x 450) with a separate ribbon over its top edge.
     private static readonly Vector2 SmallRibbon = new(0f, 215f);
     // Its buttons are drawn at 0.8 (288 x 96) so two fit side by side in the cream.
     private const float SmallTextY = 55f, SmallButtonY = -105f, SmallButtonX = 160f, SmallButtonScale = 0.8f;
-    private static readonly Vector2 SmallClose = new(335f, 115f);
 
     private const float PauseGrowSeconds = 0.4f;
 
@@ -74,7 +72,7 @@ public static class ResultPanelsBuilder
         pass.keyText = IconNumber(window, "Key", "icon_key", new Vector2(250f, -70f), Cream);
 
         var next = BigButton(window, "Next", "button_green", new Vector2(0f, BigButtonY), "Next", "icon_next", pass.NextBtn);
-        var close = CloseButton(window, BigClose, pass.OnClickCrossBtn, popup.OnDisablePanel);
+        var close = CloseButton(window, CloseCorner(window), pass.OnClickCrossBtn, popup.OnDisablePanel);
         popup.button1 = PopsIn(next);
         MainButton(popup, next);
         popup.crossBtn = close.gameObject;
@@ -97,7 +95,7 @@ public static class ResultPanelsBuilder
 
         var buy = BigButton(window, "Buy", "button_green", new Vector2(0f, BigButtonY + 15f), Num(MoreCustomerOrTime.Price), "icon_gem", offer.OnClickBuyBtn);
         // Declining the offer is losing the level.
-        var close = CloseButton(window, BigClose, ui.ShowLevelFailPanel);
+        var close = CloseButton(window, CloseCorner(window), ui.ShowLevelFailPanel);
         popup.button1 = PopsIn(buy);
         MainButton(popup, buy);
         popup.crossBtn = close.gameObject;
@@ -124,7 +122,7 @@ public static class ResultPanelsBuilder
 
         var map = BigButton(window, "Map", "button_red", new Vector2(-200f, BigButtonY), "Map", "icon_map", fail.OnClickMapButton);
         var retry = BigButton(window, "Retry", "button_green", new Vector2(200f, BigButtonY), "Retry", "icon_retry", fail.OnClickRetry);
-        var close = CloseButton(window, BigClose, fail.OnCloseBtn, popup.OnDisablePanel);
+        var close = CloseButton(window, CloseCorner(window), fail.OnCloseBtn, popup.OnDisablePanel);
         popup.button1 = PopsIn(retry);
         MainButton(popup, retry);
         popup.button2 = PopsIn(map);
@@ -179,7 +177,7 @@ public static class ResultPanelsBuilder
             ui.PlayButtonSound, exit.OnClickYes);
         var menu = BigButton(window, "MainMenu", "button_red", new Vector2(SmallButtonX, SmallButtonY), SmallButtonScale, "Menu", "icon_home",
             ui.PlayButtonSound, exit.OnClickExitButton);
-        var close = CloseButton(window, SmallClose, exit.OnClickCrossBtn, popup.OnDisablePanel);
+        var close = CloseButton(window, CloseCorner(window), exit.OnClickCrossBtn, popup.OnDisablePanel);
         popup.button1 = PopsIn(yes);
         popup.button2 = PopsIn(menu);
         popup.crossBtn = close.gameObject;

@@ -60,6 +60,31 @@ public sealed class ServeFeedbackTests
         Assert.Equal(0, host.Errors);
     }
 
+    [Fact]
+    public void The_gold_amount_rises_clear_of_the_order_bubble_and_reads_big()
+    {
+        using var host = Open();
+        CookSteakOntoPlate(host);
+        var customer = HeadlessHost.Find(CookingPaths.CustomerManager)!.GetComponent<Sizzle.Game.Restaurant.CustomerManagerScr>()!.customerOnTable[0];
+        var bubble = customer.orderListObject.GetComponent<Image>()!;
+        // The bubble as shown while the customer waits (it closes as they leave).
+        float bubbleBottom = bubble.CanvasCentre.Y - bubble.size.Y * bubble.transform.lossyScale.Y / 2f;
+
+        Assert.True(host.Tap(CookingPaths.Plate0));
+        var label = HeadlessHost.Find(Pay0 + "/Amount")!.GetComponent<Text>()!;
+        float highest = float.MinValue;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            host.Step();
+            if (label.gameObject.activeInHierarchy)
+                highest = MathF.Max(highest, label.CanvasCentre.Y + label.size.Y * label.transform.lossyScale.Y / 2f);
+        }
+
+        Assert.True(highest > float.MinValue, "no amount shown");
+        Assert.True(highest < bubbleBottom, $"the amount reaches {highest}, the bubble starts at {bubbleBottom}");
+        Assert.True(label.fontSize >= 80f);
+    }
+
     private static void CookSteakOntoPlate(HeadlessHost host)
     {
         host.Step(); // the level start
