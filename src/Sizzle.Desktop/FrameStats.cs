@@ -13,6 +13,7 @@ internal sealed class FrameStats
     private long allocatedAtWarmup = -1;
     private long allocatedAtEnd;
     private long framesAfterWarmup;
+    private long taps, tapBytes, sceneLoads, sceneLoadBytes;
 
     public long Frames => recorded;
 
@@ -26,6 +27,29 @@ internal sealed class FrameStats
         if (recorded == WarmupFrames) allocatedAtWarmup = GC.GetAllocatedBytesForCurrentThread();
         else if (recorded > WarmupFrames) framesAfterWarmup++;
     }
+
+    /// <summary>
+    /// Records what one step allocated when it was an event, after the warm-up: a step that loaded a scene, or else a
+    /// tap gesture (the press and release frames the bot runs together). Plain frames are left to the per-frame average.
+    /// </summary>
+    public void RecordEvent(bool tap, bool sceneLoad, long bytes)
+    {
+        if (recorded <= WarmupFrames) return;
+        if (sceneLoad) { sceneLoads++; sceneLoadBytes += bytes; }
+        else if (tap) { taps++; tapBytes += bytes; }
+    }
+
+    /// <summary>Taps measured after the warm-up.</summary>
+    public long Taps => taps;
+
+    /// <summary>Scene loads measured after the warm-up.</summary>
+    public long SceneLoads => sceneLoads;
+
+    /// <summary>Average managed bytes one tap gesture allocated (its frames' own work included), or null with none.</summary>
+    public double? AllocatedBytesPerTap => taps == 0 ? null : tapBytes / (double)taps;
+
+    /// <summary>Average managed bytes a step that loaded a scene allocated, or null with none.</summary>
+    public double? AllocatedBytesPerSceneLoad => sceneLoads == 0 ? null : sceneLoadBytes / (double)sceneLoads;
 
     /// <summary>Ends the run's measurements.</summary>
     public void Finish() => allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();

@@ -35,6 +35,8 @@ internal static class HeadlessRun
         while ((o.Frames < 0 || frames < o.Frames) && !App.QuitRequested)
         {
             long t0 = Stopwatch.GetTimestamp();
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            int loads = SceneManager.LoadCount;
             int ran = 1;
             if (bot is null) host.Step();
             else ran = bot.Step(o.Frames < 0 ? long.MaxValue : o.Frames - frames);
@@ -42,6 +44,7 @@ internal static class HeadlessRun
             // A bot's tap runs its press and release frames in one go: each gets its share of the time.
             double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds / ran;
             for (int i = 0; i < ran; i++) stats.Record(ms, ms);
+            stats.RecordEvent(ran > 1, SceneManager.LoadCount != loads, GC.GetAllocatedBytesForCurrentThread() - allocated);
         }
         stats.Finish();
         var summary = new RunSummary

@@ -60,6 +60,13 @@ internal sealed class RunSummary
                 else if (RunReport.TryGetText(name, out string? s) && s is not null) w.WriteString(name, s);
                 else w.WriteNull(name);
             }
+            if (Host == "headless")
+            {
+                w.WriteNumber("taps", Stats?.Taps ?? 0);
+                Optional(w, "allocated_bytes_per_tap", Stats?.AllocatedBytesPerTap);
+                w.WriteNumber("scene_loads", Stats?.SceneLoads ?? 0);
+                Optional(w, "allocated_bytes_per_scene_load", Stats?.AllocatedBytesPerSceneLoad);
+            }
             if (Host == "window")
             {
                 w.WriteNumber("frame_wall_ms_p50", Math.Round(Stats?.WallPercentile(0.5) ?? 0, 4));

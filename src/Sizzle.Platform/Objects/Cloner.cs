@@ -6,10 +6,14 @@ namespace Sizzle.Platform.Objects;
 
 /// <summary>
 /// Copies a hierarchy: new objects and components, every field copied, collections copied as new
-/// collections, references into the copied hierarchy remapped to their counterparts.
+/// collections, references into the copied hierarchy remapped to their counterparts. Each class is copied by its
+/// <see cref="ClonePlan"/>.
 /// </summary>
 internal static class Cloner
 {
+    // The map of the copy under way, kept between copies; a copy made while one is under way gets its own.
+    private static Dictionary<Object, Object>? spareMap;
+
     public static T Instantiate<T>(T original, Vector3? position, float? rotationZ, Transform? parent) where T : Object
     {
         GameObject source = original switch
@@ -20,9 +24,11 @@ internal static class Cloner
         };
         if (original == null) throw new ArgumentException("Cannot copy a destroyed object.");
 
-        var map = new Dictionary<Object, Object>(ReferenceEqualityComparer.Instance);
+        var map = spareMap ?? new Dictionary<Object, Object>(ReferenceEqualityComparer.Instance);
+        spareMap = null;
         Lifecycle.BeginDeferral();
         GameObject copy;
+        T result;
         try
         {
             copy = CopyObjects(source, map);
@@ -30,14 +36,17 @@ internal static class Cloner
             if (position.HasValue) copy.transform.position = position.Value;
             if (rotationZ.HasValue) copy.transform.rotation = rotationZ.Value;
             foreach (var pair in map)
-                if (pair.Key is Component from && pair.Key is not Transform) CopyFields(from, (Component)pair.Value, map);
+                if (pair.Key is Component from && pair.Key is not Transform) ClonePlan.Of(from.GetType()).Copy(from, (Component)pair.Value, map);
+            result = (T)map[original];
         }
         finally
         {
             Lifecycle.EndDeferral(null);
+            map.Clear();
+            spareMap = map;
         }
         if (copy.activeInHierarchy) Lifecycle.Activate(copy);
-        return (T)map[original];
+        return result;
     }
 
     private static GameObject CopyObjects(GameObject source, Dictionary<Object, Object> map)
@@ -55,7 +64,7 @@ internal static class Cloner
         {
             var c = source.components[i];
             if (c is Transform || c.isDestroyed) continue;
-            var nc = (Component)Activator.CreateInstance(c.GetType())!;
+            var nc = ClonePlan.Of(c.GetType()).Create();
             go.AttachComponent(nc);
             map[c] = nc;
         }
@@ -69,27 +78,28 @@ internal static class Cloner
         return go;
     }
 
-    private static void CopyFields(Component from, Component to, Dictionary<Object, Object> map)
+    /// <summary>The general path for one field: collections copied, delegates rebound, readonly collections refilled.</summary>
+    internal static void CopyField(FieldInfo f, Component from, Component to, Dictionary<Object, Object> map)
     {
-        var fields = ComponentType.Of(from.GetType()).copiedFields;
-        for (int i = 0; i < fields.Length; i++)
+        var value = f.GetValue(from);
+        if (f.IsInitOnly && value is not null)
         {
-            var f = fields[i];
-            var value = f.GetValue(from);
-            if (f.IsInitOnly && value is not null)
+            // A readonly collection keeps its instance; copy its contents over.
+            var target = f.GetValue(to);
+            if (value is IList srcList && target is IList dstList && !target.GetType().IsArray)
             {
-                // A readonly collection keeps its instance; copy its contents over.
-                var target = f.GetValue(to);
-                if (value is IList srcList && target is IList dstList && !target.GetType().IsArray)
-                {
-                    dstList.Clear();
-                    foreach (var item in srcList) dstList.Add(Remap(item, map));
-                }
-                continue;
+                dstList.Clear();
+                foreach (var item in srcList) dstList.Add(Remap(item, map));
             }
-            f.SetValue(to, CopyValue(value, map));
+            return;
         }
+        f.SetValue(to, CopyValue(value, map));
     }
+
+    /// <summary>An object reference's counterpart in the copy, or the reference itself when it points outside.</summary>
+    // A reference test on purpose: a destroyed object outside the copy is kept as it is.
+    internal static Object? RemapObject(Object? value, Dictionary<Object, Object> map)
+        => value is not null && map.TryGetValue(value, out var mapped) ? mapped : value;
 
     private static object? CopyValue(object? value, Dictionary<Object, Object> map)
     {

@@ -21,6 +21,61 @@ public class CopyTests
         public int pings;
     }
 
+    private class Keeper : Behaviour
+    {
+        private int secret;
+        private GameObject? secretChild;
+        public int Secret => secret;
+        public GameObject? SecretChild => secretChild;
+        public void Hide(int value, GameObject child) => (secret, secretChild) = (value, child);
+    }
+
+    private sealed class Mixed : Keeper
+    {
+        public readonly List<GameObject> kept = new();
+        public System.Numerics.Vector3 where;
+        public (int count, float share) pair;
+        public string label = "";
+        public Component? self;
+        public object? loose;
+    }
+
+    [Fact]
+    public void Every_kind_of_field_is_copied_alike_on_every_copy_of_a_class()
+    {
+        using var host = new HeadlessHost();
+        SceneManager.Register("S", () => { });
+        host.LoadScene("S");
+        var root = new GameObject("template");
+        var child = new GameObject("child");
+        child.transform.SetParent(root.transform);
+        var outside = new GameObject("outside");
+        var m = root.AddComponent<Mixed>();
+        m.Hide(7, child);
+        m.kept.AddRange([child, outside]);
+        m.where = new(1, 2, 3);
+        m.pair = (4, 0.5f);
+        m.label = "steak";
+        m.self = m;
+        m.loose = new List<int> { 9 };
+
+        for (int copyNumber = 1; copyNumber <= 2; copyNumber++)
+        {
+            var copy = Object.Instantiate(m);
+            var copiedChild = copy.transform.GetChild(0).gameObject;
+
+            Assert.Equal(7, copy.Secret);
+            Assert.Same(copiedChild, copy.SecretChild);
+            Assert.Equal([copiedChild, outside], copy.kept);
+            Assert.Equal(new System.Numerics.Vector3(1, 2, 3), copy.where);
+            Assert.Equal((4, 0.5f), copy.pair);
+            Assert.Equal("steak", copy.label);
+            Assert.Same(copy, copy.self);
+            Assert.Equal([9], Assert.IsType<List<int>>(copy.loose));
+            Assert.NotSame(m.loose, copy.loose);
+        }
+    }
+
     private static (Holder template, GameObject outside) BuildTemplate()
     {
         var outside = new GameObject("outside");
