@@ -65,8 +65,16 @@ internal static class Session
         return true;
     }
 
-    /// <summary>The shell's settings (links, video services, online) from settings.json, with the command line's word over them.</summary>
-    public static void ApplySettings(SettingsFile settings, DesktopOptions o) => Game.Shell.ShellSettings.Apply(settings, o.Videos, o.Offline);
+    /// <summary>
+    /// The shell's settings (links, video services, online) from settings.json, with the command line's word over them,
+    /// and the stand-in video services.
+    /// </summary>
+    public static void ApplySettings(SettingsFile settings, DesktopOptions o)
+    {
+        Game.Shell.ShellSettings.Apply(settings, o.Videos, o.Offline);
+        // No advertising network exists here: the videos are the game's own clips.
+        Game.Scenes.VideoOverlayBuilder.Install();
+    }
 
     /// <summary>
     /// Reads every sound recipe of the game into clips, once per process (clips outlive host restarts). With

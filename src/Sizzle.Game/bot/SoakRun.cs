@@ -34,7 +34,8 @@ public static class SoakRun
         var driver = new HeadlessAutoplay(host, player);
         LevelOutcome.Reported += () => Result(report, progress);
 
-        host.LoadScene(LevelSelectionBuilder.SceneName);
+        // In by the front door, as a new player: the services that outlive scenes start before the first level list.
+        host.LoadScene(GameScenes.DefaultScene);
         int seenLoad = -1;
         string? measure = null;
         long limit = (long)(SecondsPerPlay / host.StepSeconds) * (lastLevel - firstLevel + 1) * 3;

@@ -3,6 +3,7 @@ using Sizzle.Game.Results;
 using Sizzle.Platform.Hosting;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Scenes;
+using Sizzle.Platform.Storage;
 
 namespace Sizzle.Game.Scenes;
 
@@ -21,6 +22,7 @@ public static class DevPanelScenes
     [
         "LevelPass", "LevelFail", "MoreCustomerOrTime", "PausePanel", "LevelExitPanel", "RateUsPanel",
         "TargetPanel", "BuyEnergyPanel", "ShopPanel", "KeyNotFilled", "FindaJobPanel", "NextUpCommingLevel", "MapExitPanel",
+        "RewardVideoPanel", "RewardVideoPanelWait", "Video", "MenuSound", "MenuExit", "MenuPrivacy", "ConsentPrivacy",
     ];
 
     /// <summary>The level map's panel a development scene opens, by its name in <see cref="Panels"/>; null for the kitchen's.</summary>
@@ -48,6 +50,11 @@ public static class DevPanelScenes
 
     private static void Build(string panel)
     {
+        if (panel.StartsWith("Menu", StringComparison.Ordinal) || panel.StartsWith("Consent", StringComparison.Ordinal))
+        {
+            BuildMenu(panel);
+            return;
+        }
         string? mapPanel = MapPanel(panel);
         if (mapPanel != null)
         {
@@ -61,12 +68,57 @@ public static class DevPanelScenes
         opener.ui = HeadlessHost.Find(CookingPaths.Hud)!.GetComponent<UiManagerScr>()!;
     }
 
+    /// <summary>The main menu or the consent screen with one of its popups open, as its button opens it.</summary>
+    private static void BuildMenu(string panel)
+    {
+        if (panel == "ConsentPrivacy")
+        {
+            PrivacyPolicySceneBuilder.Build();
+            HeadlessHost.Find(MenuPaths.Consent)!.GetComponent<Shell.privacyPolicyScript>()!.privacyPage!.SetActive(true);
+            return;
+        }
+        MainMenuBuilder.Build();
+        new GameObject("DevPanelOpener").AddComponent<MenuOpener>().panel = panel;
+    }
+
+    [ExecutionOrder(1000)]
+    private sealed class MenuOpener : Behaviour
+    {
+        public string panel = "";
+
+        protected override void Start()
+        {
+            var menu = HeadlessHost.Find(MenuPaths.MainMenu)!.GetComponent<Shell.MainScene>()!;
+            if (panel == "MenuSound")
+                menu.SoundSettings();
+            else if (panel == "MenuExit")
+            {
+                menu.popupBg.SetActive(true);
+                menu.exitPopup.SetActive(true);
+                menu.OpenExitPopup();
+            }
+            else
+                menu.privacyPage!.SetActive(true);
+        }
+    }
+
     /// <summary>Opens its panel once the level has started.</summary>
     [ExecutionOrder(1000)]
     private sealed class Opener : Behaviour
     {
         public string panel = "";
         public UiManagerScr ui = null!;
+
+        private const float OfferDelay = 2.5f, VideoDelay = 1.5f;
+
+        private void OpenOffer()
+        {
+            HeadlessHost.Find(PanelPaths.RewardVideoPanel)!.SetActive(true);
+            if (panel == "Video")
+                Invoke(ShowVideo, VideoDelay);
+        }
+
+        private void ShowVideo() => HeadlessHost.Find(PanelPaths.RewardVideoYes)!.GetComponent<Shell.Zentor_Rewarded_Canvas>()!.ShowAd();
 
         protected override void Start()
         {
@@ -93,6 +145,15 @@ public static class DevPanelScenes
                     break;
                 case "RateUsPanel":
                     ui.ShowRateUsDialoug();
+                    break;
+                case "RewardVideoPanel":
+                case "RewardVideoPanelWait":
+                case "Video":
+                    // The pass counts one more: 5 opens the offer (which one shows is --ads and --offline's).
+                    SavedState.SetInt(GameConstants.rewardDoubleCoin, panel == "RewardVideoPanelWait" ? 1 : 4);
+                    ui.SendReward(target + 7, -1);
+                    ui.GameCompleted(false);
+                    Invoke(OpenOffer, OfferDelay);
                     break;
             }
         }

@@ -34,6 +34,7 @@ public static class MainMenuBuilder
     public static void Build()
     {
         SoundServiceBuilder.Build();
+        AdsServicesBuilder.Build();
         var root = new GameObject(MenuPaths.MainMenu);
         PictureNode(root, "Background", "bg_steakhouse", Vector2.Zero);
         var shade = PictureNode(root, "Shade", "dim", Vector2.Zero);

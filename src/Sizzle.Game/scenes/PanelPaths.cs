@@ -13,6 +13,13 @@ public static class PanelPaths
     public const string LevelPassClose = "Panels/LevelPass/Window/Close";
     public const string LevelPassLevel = "Panels/LevelPass/Window/Level";
     public const string LevelPassStars = "Panels/LevelPass/Window/Stars";
+    public const string LevelPassDoubleCoins = "Panels/LevelPass/Window/DoubleCoins";
+    public const string LevelPassCoins = "Panels/LevelPass/Window/Coins/Value";
+
+    public const string RewardVideoPanel = "Panels/RewardVideoPanel";
+    public const string RewardVideoMessage = "Panels/RewardVideoPanel/Window/Message";
+    public const string RewardVideoYes = "Panels/RewardVideoPanel/Window/Yes";
+    public const string RewardVideoNo = "Panels/RewardVideoPanel/Window/No";
 
     public const string MoreCustomerOrTime = "Panels/MoreCustomerOrTime";
     public const string OfferBuy = "Panels/MoreCustomerOrTime/Window/Buy";

@@ -28,11 +28,22 @@ public static class ResultPanelsBuilder
 
     private const float PauseGrowSeconds = 0.4f;
 
+    // The double-coins button sits right of Next; the offer's message fills the small panel's cream above its buttons.
+    private static readonly Vector2 DoubleCoinsAt = new(330f, BigButtonY);
+    private const float OfferTextY = 45f;
+    private static readonly Vector2 OfferAt = new(0f, 70f);
+
     /// <summary>Builds the panels under <paramref name="root"/> (a root object drawn last) for the hub <paramref name="ui"/> of the scene's HUD.</summary>
     public static void Build(GameObject root, UiManagerScr ui)
     {
+        // A restaurant may be the first scene of a run (development starts): the offer needs the ad manager.
+        AdsServicesBuilder.Build();
         var result = ui.gameOver;
-        result.winGame = BuildLevelPass(root, ui);
+        result.winGame = BuildLevelPass(root, ui, out var doubleCoins);
+        var offer = BuildVideoOffer(root, result.winGame);
+        var opener = doubleCoins.AddComponent<ShowPanel>();
+        opener.panel = offer;
+        doubleCoins.GetComponent<Button>()!.onClick.AddListener(opener.Show);
         result.moreCustomerOrTime = BuildOffer(root, ui);
         result.LoseGame = BuildLevelFail(root, ui);
         var exit = BuildExitPanel(root, ui);
@@ -45,7 +56,7 @@ public static class ResultPanelsBuilder
         ui.rateusPanel = BuildRateUs(root, ui);
     }
 
-    private static LevelPass BuildLevelPass(GameObject root, UiManagerScr ui)
+    private static LevelPass BuildLevelPass(GameObject root, UiManagerScr ui, out GameObject doubleCoins)
     {
         var (panel, window, popup) = Panel(root, "LevelPass", "panel_big");
         var pass = panel.AddComponent<LevelPass>();
@@ -72,6 +83,7 @@ public static class ResultPanelsBuilder
         pass.keyText = IconNumber(window, "Key", "icon_key", new Vector2(250f, -70f), Cream);
 
         var next = BigButton(window, "Next", "button_green", new Vector2(0f, BigButtonY), "Next", "icon_next", pass.NextBtn);
+        doubleCoins = RoundButton(window, "DoubleCoins", DoubleCoinsAt, "icon_video", "x2", ui.PlayButtonSound).gameObject;
         var close = CloseButton(window, CloseCorner(window), pass.OnClickCrossBtn, popup.OnDisablePanel);
         popup.button1 = PopsIn(next);
         MainButton(popup, next);
@@ -79,6 +91,39 @@ public static class ResultPanelsBuilder
         // The level is over and the panel sets normal speed when it first shows: it does not pause.
         popup.pauseGame = false;
         return pass;
+    }
+
+    /// <summary>The double-coins offer over the level-passed panel: its message, Yes (the video) and No.</summary>
+    private static GameObject BuildVideoOffer(GameObject root, LevelPass pass)
+    {
+        var (panel, window, _) = Panel(root, "RewardVideoPanel", "panel_small");
+        // Raised so its ribbon covers the level-passed panel's own.
+        window.transform.localPosition = new Vector3(OfferAt, 0f);
+        var offer = panel.AddComponent<RewardVideoPanel>();
+        Title(window, SmallRibbon, "Double Coins", ownRibbon: false);
+        offer.messagetext = Words(window, "Message", new Vector2(0f, OfferTextY), new Vector2(600f, 150f), RewardVideoPanel.WaitText, BodySize);
+        // Drawn at 0.8 on the buttons themselves: No slides to the middle when there is nothing to watch.
+        offer.yes = BigButton(window, "Yes", "button_green", new Vector2(-SmallButtonX, SmallButtonY - 10f), "Watch", "icon_video");
+        Scale(offer.yes.gameObject, SmallButtonScale);
+        offer.no = BigButton(window, "No", "button_red", new Vector2(SmallButtonX, SmallButtonY - 10f), "No", null, offer.OnClickNo);
+        Scale(offer.no.gameObject, SmallButtonScale);
+        var canvas = offer.yes.gameObject.AddComponent<Zentor_Rewarded_Canvas>();
+        canvas.levelPass = pass;
+        canvas.rewawrdVideoPanel = offer;
+        return panel;
+    }
+
+    /// <summary>A round button with a glyph and a short caption under it.</summary>
+    private static Button RoundButton(GameObject parent, string name, Vector2 at, string glyph, string caption, params Action[] clicks)
+    {
+        var image = PictureNode(parent, name, "button_round_green", at, hits: true);
+        var button = image.gameObject.AddComponent<Button>();
+        button.targetGraphic = image;
+        PictureNode(image.gameObject, "Glyph", glyph, new Vector2(0f, 8f));
+        Bold(Label(image.gameObject, "Caption", new Vector2(0f, -52f), new Vector2(120f, 50f), caption, Gold), CaptionSize, Brown, 4f);
+        for (int i = 0; i < clicks.Length; i++)
+            button.onClick.AddListener(clicks[i]);
+        return button;
     }
 
     private static MoreCustomerOrTime BuildOffer(GameObject root, UiManagerScr ui)

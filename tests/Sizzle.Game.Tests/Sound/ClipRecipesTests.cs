@@ -17,6 +17,9 @@ public class ClipRecipesTests
     // Our own answers beyond the sound service's clips: a tap that can do nothing.
     private const string Refusal = "tapRefusal";
 
+    // The stand-in video's own music.
+    private const string VideoJingle = "videoJingle";
+
     // Main menu, level map, restaurant scenes.
     private static readonly string[] MusicNames = ["bg_main", "bg_map", "bg_restaurant"];
 
@@ -40,7 +43,16 @@ public class ClipRecipesTests
     public void Every_recipe_renders_without_errors()
     {
         Assert.Empty(Rendered.Value.Errors);
-        Assert.Equal(EffectNames.Length + MusicNames.Length + 1, Rendered.Value.Clips.Count);
+        Assert.Equal(EffectNames.Length + MusicNames.Length + 2, Rendered.Value.Clips.Count);
+    }
+
+    [Fact]
+    public void The_video_jingle_lasts_the_clip_and_is_heard()
+    {
+        var clip = Clip(VideoJingle);
+
+        Assert.InRange(clip.samples.Length / 44100.0, 5.5, 6.5);
+        Assert.True(Loudness.Peak(clip.samples) > 0.1);
     }
 
     [Theory]

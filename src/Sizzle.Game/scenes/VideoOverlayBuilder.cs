@@ -1,0 +1,110 @@
+using System.Numerics;
+using Sizzle.Game.Shell;
+using Sizzle.Platform.Media;
+using Sizzle.Platform.Objects;
+using Sizzle.Platform.Services.Ads;
+using Sizzle.Platform.Ui;
+using static Sizzle.Game.Scenes.PanelKit;
+using static Sizzle.Game.Scenes.SceneKit;
+
+namespace Sizzle.Game.Scenes;
+
+/// <summary>
+/// Builds the stand-in video: an object that survives scene loads, drawn over everything, holding a hidden
+/// full-screen clip (a little steakhouse on a screen, hopping coins, a headline, a progress bar, a countdown and the
+/// close button), and installs the two stand-in video services that play it.
+/// </summary>
+public static class VideoOverlayBuilder
+{
+    public const string Root = "VideoStandIn";
+    public const string Overlay = "VideoStandIn/Overlay";
+    public const string Close = "VideoStandIn/Overlay/Close";
+
+    /// <summary>The clip's music.</summary>
+    public const string JingleClip = "videoJingle";
+
+    private const float ScreenScale = 0.62f;
+    private static readonly Vector2 ScreenAt = new(0f, 20f);
+
+    private static VideoStandIn? player;
+
+    /// <summary>Makes the game's own services the two video services (after the host's start reset).</summary>
+    public static void Install()
+    {
+        player = null;
+        Ads.Main = new StandInRewardedVideoService(Player);
+        Ads.Placement = new StandInPlacementService(Player);
+    }
+
+    /// <summary>The clip player, built the first time a service needs it (and again after a reset cleared the world).</summary>
+    public static VideoStandIn Player()
+    {
+        if (player == null)
+            player = Build();
+        return player;
+    }
+
+    private static VideoStandIn Build()
+    {
+        var root = new GameObject(Root);
+        Sizzle.Platform.Objects.Object.DontDestroyOnLoad(root);
+        var clip = root.AddComponent<VideoStandIn>();
+        clip.jingle = root.AddComponent<AudioSource>();
+        clip.jingleClip = AudioClips.Has(JingleClip) ? AudioClips.Get(JingleClip) : null;
+
+        var overlay = Node(root, "Overlay", Vector2.Zero);
+        overlay.SetActive(false);
+        clip.overlay = overlay;
+        var backdrop = PictureNode(overlay, "Backdrop", "dim", Vector2.Zero, hits: true);
+        backdrop.size = new Vector2(1920f, 1080f);
+        backdrop.color = Color.FromHex("#1E1410");
+
+        var frame = PictureNode(overlay, "Frame", "white_square", ScreenAt);
+        frame.size = new Vector2(1920f * ScreenScale + 24f, 1080f * ScreenScale + 24f);
+        frame.color = Gold;
+        var screen = PictureNode(overlay, "Screen", "bg_steakhouse", ScreenAt);
+        Scale(screen.gameObject, ScreenScale);
+        BuildScene(screen.gameObject, clip);
+
+        Bold(Label(overlay, "Headline", new Vector2(0f, 440f), new Vector2(1400f, 100f), "Sizzle Grill Upgrades", Gold), 76f, Brown, 6f);
+        Bold(Label(overlay, "Tagline", new Vector2(0f, -375f), new Vector2(1400f, 70f), "Faster stoves. Happier customers.", Cream), HeadingSize, Brown, 4f);
+        var tag = PictureNode(overlay, "Tag", "button_red", new Vector2(-780f, 440f));
+        Scale(tag.gameObject, 0.5f);
+        Bold(Label(tag.gameObject, "Label", new Vector2(0f, 5f), new Vector2(300f, 90f), "Video", White), 64f, Brown, 5f);
+
+        var bar = PictureNode(overlay, "Progress", "loading_bar_bg", new Vector2(0f, -465f)).gameObject;
+        clip.progress = PictureNode(bar, "Fill", "loading_bar_fill", Vector2.Zero);
+        clip.progress.fillMethod = FillMethod.Horizontal;
+        clip.countdown = Number(overlay, "Countdown", new Vector2(660f, 440f), Cream);
+
+        var close = CloseButton(overlay, new Vector2(840f, 440f), clip.OnClickClose);
+        clip.closeButton = close.gameObject;
+        return clip;
+    }
+
+    /// <summary>What plays on the screen, in the background's own units: a customer waiting, steak on the grill, coins.</summary>
+    private static void BuildScene(GameObject screen, VideoStandIn clip)
+    {
+        Loop(PictureNode(screen, "Customer", "customer_2_happy", new Vector2(-560f, 205f)).gameObject, "idle_bob");
+        Loop(PictureNode(screen, "Guest", "customer_4_happy", new Vector2(540f, 205f)).gameObject, "idle_bob");
+        PictureNode(screen, "Counter", "counter_front", Vector2.Zero);
+        var stove = PictureNode(screen, "Stove", "stove_2", new Vector2(0f, -260f)).gameObject;
+        Scale(stove, 2f);
+        Loop(PictureNode(stove, "Steak", "steak_cooked_2", new Vector2(0f, 20f)).gameObject, "cooking");
+        var sparkle = PictureNode(screen, "Sparkle", "sparkle", new Vector2(0f, -60f)).gameObject;
+        Scale(sparkle, 2f);
+        clip.spinner = sparkle.transform;
+        var coins = new Transform[3];
+        for (int i = 0; i < coins.Length; i++)
+            coins[i] = PictureNode(screen, "Coin" + Num(i), "icon_coin", new Vector2(-160f + 160f * i, 40f)).transform;
+        clip.hoppers = coins;
+    }
+
+    /// <summary>Plays a looping clip of the library whenever the clip shows, in real time.</summary>
+    private static void Loop(GameObject go, string state)
+    {
+        var animator = Animator(go, [state], state);
+        animator.unscaledTime = true;
+        animator.enabled = true;
+    }
+}
