@@ -69,8 +69,9 @@ public class LevelFileTextTests
     [Fact]
     public void A_name_that_does_not_decode_does_not_hide_the_members_that_do()
     {
+        // A lookup by name decodes the names after the one it finds: the damaged one must come last.
         string text = Valid().ToJsonString();
-        text = "{\"Note\\ud800\":1," + text[1..];
+        text = text[..^1] + ",\"Levels \\ud800List\":1}";
 
         Assert.Empty(LevelFileValidator.Validate(text));
         Assert.Equal(new[] { "root: missing \"Levels List\"" }, LevelFileValidator.Validate(text.Replace("\"Levels List\"", "\"Levels List\\ud800\"")));

@@ -132,7 +132,8 @@ public sealed class DamagedFileTests : IDisposable
     [Fact]
     public void A_top_level_name_that_does_not_decode_does_not_hide_the_values()
     {
-        File.WriteAllText(dir.File("save.json"), "{\"version\":1,\"note\\ud800\":0,\"ints\":{\"Gems\":40},\"strings\":{}}");
+        // A lookup by name decodes the names after the one it finds: the damaged one must come last.
+        File.WriteAllText(dir.File("save.json"), "{\"version\":1,\"ints\":{\"Gems\":40},\"strings\":{},\"in\\ud800ts\":0}");
 
         SavedState.Open(dir.Path);
 
