@@ -29,51 +29,89 @@ internal sealed class WindowHost
     private readonly DesktopOptions options;
     private readonly GameLoop loop = new();
     private readonly FrameStats stats = new();
+    private readonly RunSummary summary;
+    private readonly DateTime started = Process.GetCurrentProcess().StartTime;
     private RaylibAudioDevice? audio;
     private Vector2 lastMouse = new(float.NaN, float.NaN);
 
-    public WindowHost(DesktopOptions options) => this.options = options;
+    // Made by the start steps, in this order.
+    private SettingsFile settings = null!;
+    private string scene = "";
+    private bool fullscreen;
+    private int width, height;
+    private AtlasPages pages = null!;
+    private FontSet fonts = null!;
+    private Atlas atlas = null!;
+    private Renderer renderer = null!;
+    private WindowAutoplay? autoplay;
 
+    // The frame loop's clock.
+    private readonly Stopwatch clock = new();
+    private long last;
+    private long frames;
+
+    public WindowHost(DesktopOptions options)
+    {
+        this.options = options;
+        summary = new RunSummary { Host = "window", Level = options.Level };
+    }
+
+    /// <summary>Start steps, each of which can stop the run with its exit code; then frames until the window closes; then the end.</summary>
     public int Run()
     {
-        var started = Process.GetCurrentProcess().StartTime;
-        if (!Session.CheckSaveFolder(options)) return 1;
-        if (!X11Display.Available(out string problem))
-        {
-            Console.Error.WriteLine($"Sizzle: {problem}, so the game's window cannot open. Start it from a desktop session "
-                + "(or set DISPLAY to a running X server). --headless runs are for tests and the bot, not for playing.");
-            return 1;
-        }
+        int code = CanOpenWindow();
+        if (code == 0) code = StartGame();
+        if (code == 0) code = MakeSoundsAndArt();
+        if (code == 0) code = OpenWindow();
+        if (code != 0) return code;
 
+        UploadArt();
+        StartFrames();
+        while (Frame()) { }
+        return Close();
+    }
+
+    /// <summary>The save folder and the X display, checked before anything starts (a window without a display kills the process).</summary>
+    private int CanOpenWindow()
+    {
+        if (!Session.CheckSaveFolder(options)) return 1;
+        if (X11Display.Available(out string problem)) return 0;
+        Console.Error.WriteLine($"Sizzle: {problem}, so the game's window cannot open. Start it from a desktop session "
+            + "(or set DISPLAY to a running X server). --headless runs are for tests and the bot, not for playing.");
+        return 1;
+    }
+
+    /// <summary>The shared host start, the settings, the level file and scenes, and the scene to start in.</summary>
+    private int StartGame()
+    {
         NativeMemoryTrim.AtStart();
-        ProcessState.ResetAll();
-        // The log first, so what the saved state says about a damaged file reaches --log FILE too.
-        if (options.LogFile is not null) Log.OpenFile(options.LogFile);
         string saveDir = Session.SaveDirectory(options);
-        FrameErrors.Sink = Log.Warn;
-        SavedState.Open(saveDir);
-        Analytics.Open(saveDir);
-        var settings = SettingsFile.Open(saveDir);
-        Rand.Seed(options.Seed ?? Environment.TickCount);
-        loop.EndOfFrame = SavedState.FlushIfDirty;
+        HostStart.Begin(loop, saveDir, options.Seed ?? Environment.TickCount, options.LogFile);
+        settings = SettingsFile.Open(saveDir);
         if (!Session.PrepareGame(options)) return 1;
         Session.ApplySettings(settings, options);
-        string? scene = Session.StartScene(options);
-        if (scene is null) return 2;
+        string? start = Session.StartScene(options);
+        if (start is null) return 2;
+        scene = start;
 
-        bool fullscreen = options.Fullscreen || settings.GetInt("fullscreen", 0) == 1;
-        int width = options.WindowWidth > 0 ? options.WindowWidth : Math.Clamp(settings.GetInt("window_width", 1280), 160, 16384);
-        int height = options.WindowHeight > 0 ? options.WindowHeight : Math.Clamp(settings.GetInt("window_height", 720), 160, 16384);
+        fullscreen = options.Fullscreen || settings.GetInt("fullscreen", 0) == 1;
+        width = options.WindowWidth > 0 ? options.WindowWidth : Math.Clamp(settings.GetInt("window_width", 1280), 160, 16384);
+        height = options.WindowHeight > 0 ? options.WindowHeight : Math.Clamp(settings.GetInt("window_height", 720), 160, 16384);
+        return 0;
+    }
+
+    /// <summary>
+    /// Sounds and art pixels are made on every core before the window opens, and what that leaves over is given back
+    /// first, so the loading peaks of memory do not stack on the window's own.
+    /// </summary>
+    private int MakeSoundsAndArt()
+    {
         int artWidth = width, artHeight = height;
         if (fullscreen && X11Display.ScreenSize(out int screenWidth, out int screenHeight)) (artWidth, artHeight) = (screenWidth, screenHeight);
-
-        // Sounds and art pixels are made on every core before the window opens, and what that leaves over is given back
-        // first, so the loading peaks of memory do not stack on the window's own.
         var assembly = typeof(GameScenes).Assembly;
         var sprites = SvgArt.Register(assembly);
         var sounds = Task.Run(() => Session.LoadSounds(render: true));
         var art = Task.Run(() => Atlas.Rasterize(assembly, sprites, Atlas.ScaleFor(artWidth, artHeight, sprites)));
-        AtlasPages pages;
         try
         {
             sounds.Wait();
@@ -84,8 +122,13 @@ internal sealed class WindowHost
             Console.Error.WriteLine("Sizzle: " + e.Message);
             return 1;
         }
+        summary.SoundSeconds = Session.SoundSeconds;
         NativeMemoryTrim.AfterLoad();
+        return 0;
+    }
 
+    private int OpenWindow()
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, "Sizzle");
@@ -98,56 +141,70 @@ internal sealed class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
+        return 0;
+    }
 
-        var summary = new RunSummary { Host = "window", Level = options.Level, SoundSeconds = Session.SoundSeconds };
-        var fonts = FontSet.Load(96);
+    /// <summary>Fonts and the art atlas onto the GPU, the renderer over them, and the sound device.</summary>
+    private void UploadArt()
+    {
+        fonts = FontSet.Load(96);
         summary.Font = fonts.FaceName;
-        var atlas = Atlas.Upload(pages);
+        atlas = Atlas.Upload(pages);
         summary.ArtSeconds = atlas.RasterizeSeconds;
         summary.UploadSeconds = atlas.UploadSeconds;
-        var renderer = new Renderer(atlas, fonts);
+        renderer = new Renderer(atlas, fonts);
         OpenAudio(settings, summary);
+    }
 
+    /// <summary>The empty-frame bench when asked, the frame cap, the first scene and the bot.</summary>
+    private void StartFrames()
+    {
         if (options.Bench) summary.EmptyFrameMsP50 = EmptyFrames(300);
         Raylib.SetTargetFPS(options.Fps);
         SceneManager.LoadNow(scene);
-        var autoplay = options.Autoplay
+        autoplay = options.Autoplay
             ? new WindowAutoplay(AutoPlayer.ForGame(options.Seed ?? Environment.TickCount, new AutoplayPlan { FirstLevel = Math.Min(options.Level ?? 1, GameConstants.LastLevel) }))
             : null;
-        var clock = Stopwatch.StartNew();
-        long last = Stopwatch.GetTimestamp();
-        long frames = 0;
-        while (true)
+        clock.Start();
+        last = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>One frame: input, the frame loop on real time, sound, drawing. False once the run should end.</summary>
+    private bool Frame()
+    {
+        if (Raylib.WindowShouldClose() || App.QuitRequested) return false;
+        long frameStart = Stopwatch.GetTimestamp();
+        float delta = (float)Math.Min(MaxDelta, Stopwatch.GetElapsedTime(last, frameStart).TotalSeconds);
+        last = frameStart;
+
+        Controls();
+        autoplay?.BeforeFrame();
+        loop.RunFrame(frames == 0 ? 0f : delta);
+        audio?.Update();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Bars);
+        try
         {
-            if (Raylib.WindowShouldClose() || App.QuitRequested) break;
-            long frameStart = Stopwatch.GetTimestamp();
-            float delta = (float)Math.Min(MaxDelta, Stopwatch.GetElapsedTime(last, frameStart).TotalSeconds);
-            last = frameStart;
-
-            Controls();
-            autoplay?.BeforeFrame();
-            loop.RunFrame(frames == 0 ? 0f : delta);
-            audio?.Update();
-
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Bars);
-            try
-            {
-                renderer.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            }
-            catch (Exception e)
-            {
-                Raylib.EndScissorMode();
-                FrameErrors.Report(e, null, "drawing");
-            }
-            double work = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
-            Raylib.EndDrawing();
-            frames++;
-            stats.Record(work, Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
-            if (frames == 1) FirstFrame(summary, started);
-
-            if (options.Frames > 0 && frames >= options.Frames) break;
+            renderer.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         }
+        catch (Exception e)
+        {
+            Raylib.EndScissorMode();
+            FrameErrors.Report(e, null, "drawing");
+        }
+        double work = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+        Raylib.EndDrawing();
+        frames++;
+        stats.Record(work, Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+        if (frames == 1) FirstFrame(summary, started);
+
+        return options.Frames <= 0 || frames < options.Frames;
+    }
+
+    /// <summary>The screenshot and the report; closing the window keeps the game: flush what changed, remember the window.</summary>
+    private int Close()
+    {
         stats.Finish();
         if (options.Screenshot is not null) Screenshot(options.Screenshot);
 
@@ -157,7 +214,6 @@ internal sealed class WindowHost
         summary.WallSeconds = clock.Elapsed.TotalSeconds;
         summary.Stats = stats;
 
-        // Closing the window keeps the game: flush what changed, remember the window.
         SavedState.Close();
         Analytics.Close();
         bool wasFullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);

@@ -41,26 +41,18 @@ public sealed class HeadlessHost : IDisposable
     public List<string> OpenedLinks { get; } = new();
 
     /// <summary>
-    /// Resets every process-wide value, opens the log file <paramref name="logFile"/> when given (first, so what the
-    /// saved state says about a damaged file reaches it), opens the saved state in <paramref name="saveDirectory"/>
-    /// (a new temporary folder when null; a folder that cannot be used is logged and the state kept in memory), seeds
-    /// the random numbers and installs the recording audio device and the scripted ads. With <paramref name="now"/> the
-    /// wall clock starts at that local time and runs with the simulated seconds.
+    /// The shared start (<see cref="HostStart.Begin"/>) with the saved state in <paramref name="saveDirectory"/> (a new
+    /// temporary folder when null), then the recording audio device, the scripted ads, and links kept, never opened.
+    /// With <paramref name="now"/> the wall clock starts at that local time and runs with the simulated seconds.
     /// </summary>
     public HeadlessHost(string? saveDirectory = null, int seed = 0, string? logFile = null, DateTime? now = null)
     {
-        ProcessState.ResetAll();
-        if (logFile != null) Log.OpenFile(logFile);
         ownsSaveDirectory = saveDirectory is null;
         SaveDirectory = saveDirectory ?? Directory.CreateTempSubdirectory("sizzle-test-").FullName;
-        FrameErrors.Sink = Log.Warn;
-        SavedState.Open(SaveDirectory);
-        Analytics.Open(SaveDirectory);
-        Rand.Seed(seed);
+        HostStart.Begin(Loop, SaveDirectory, seed, logFile);
         if (now is DateTime at) SetWallClock(at);
         App.OpenUrlHandler = OpenedLinks.Add;
         AudioDevice.Current = Audio;
-        Loop.EndOfFrame = SavedState.FlushIfDirty;
         BeforeFrame += PumpAds;
     }
 
