@@ -111,6 +111,16 @@ public static class GameConstants
     /// <summary>"Level" + n + "clear": the cleared flag of level n.</summary>
     public static string LevelClearKey(int level) => LevelKey(level) + levelClear;
 
+    /// <summary>Our own: "HintSeen" + a hint's name is 1 once the player has been shown that first-time hint.</summary>
+    public const string hintSeen = "HintSeen";
+
+    /// <summary>The names of the first-time hints, in the order a new player meets them.</summary>
+    public static readonly System.Collections.Immutable.ImmutableArray<string> Hints =
+        ["FirstDish", "Salad", "Juice", "SaladFish", "SauceSteak", "SauceFish", "SideTarget1", "SideTarget2", "SideTarget3", "Map", "Upgrade", "Boost"];
+
+    /// <summary>"HintSeen" + <paramref name="hint"/>: set once that hint has been shown to its end.</summary>
+    public static string HintSeenKey(string hint) => hintSeen + hint;
+
     /// <summary>Station name + "UpgradeNumber": the station's upgrade number.</summary>
     public static string UpgradeKey(string stationName) => stationName + upgrade;
 

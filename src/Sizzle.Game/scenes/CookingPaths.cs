@@ -19,6 +19,9 @@ public static class CookingPaths
     public const string Counter = "Counter";
     public const string Kitchen = "Kitchen";
     public const string Hud = "Hud";
+    public const string Hints = "Hints";
+    public const string HintPointer = "Hints/Pointer";
+    public const string HintCaption = "Hints/Pointer/Caption/Text";
 
     // Dispatchers and the level controller (objects without pictures).
     public const string Controller = "Restaurant/Controller";

@@ -13,7 +13,7 @@ namespace Sizzle.Game.Scenes;
 /// <summary>
 /// Builds "CookingScene", the steakhouse kitchen of levels 1 to 20: the sound service, the level reader and the
 /// catalogue, the level controller with one of each dispatcher, then what is drawn, back to front: the
-/// background, the customers' row, the feedback over it, the bar in front of them, the counter's stations and the HUD. Every
+/// background, the customers' row, the feedback over it, the bar in front of them, the counter's stations, the HUD and the first-time hints. Every
 /// reference between components is set here; the rules live in the components.
 /// </summary>
 public static class CookingSceneBuilder
@@ -40,8 +40,10 @@ public static class CookingSceneBuilder
         CustomersBuilder.Build(new GameObject(CookingPaths.Customers), controller.customerManager);
         FxBuilder.Build(new GameObject(CookingPaths.Fx), controller.customerManager.customer);
         Picture(Node(null, CookingPaths.Counter, CookingLayout.Counter), "counter_front");
-        KitchenStationsBuilder.Build(new GameObject(CookingPaths.Kitchen), controller);
+        var kitchen = new GameObject(CookingPaths.Kitchen);
+        KitchenStationsBuilder.Build(kitchen, controller);
         controller.uiManager = HudBuilder.Build(new GameObject(CookingPaths.Hud), controller);
+        HintsBuilder.BuildKitchen(new GameObject(CookingPaths.Hints), kitchen, controller);
         ResultPanelsBuilder.Build(new GameObject(PanelPaths.Root), controller.uiManager);
     }
 

@@ -1,0 +1,138 @@
+using Sizzle.Game.Data;
+using Sizzle.Game.Restaurant;
+using Sizzle.Game.Scenes;
+using Sizzle.Game.Shell;
+using Sizzle.Game.Tests.Bot;
+using Sizzle.Game.Tests.Results;
+using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Objects;
+using Sizzle.Platform.Ui;
+
+namespace Sizzle.Game.Tests.Shell;
+
+/// <summary>First-time hints in the real kitchen: where the hand points, once per player, never in the way.</summary>
+public sealed class HintTests
+{
+    private static readonly FlowLevel OneSteak = new() { Orders = [["T1_S"]], Coins = 1, CustomerTime = 300 };
+
+    private static HintPointer Pointer => FlowGame.Get<HintPointer>(CookingPaths.HintPointer);
+
+    private static string Caption => FlowGame.Get<Text>(CookingPaths.HintCaption).text;
+
+    private static Transform PointedAt
+    {
+        get
+        {
+            var pointer = HeadlessHost.Find(CookingPaths.HintPointer)!;
+            Assert.True(pointer.activeInHierarchy, "no hint shown");
+            return pointer.GetComponent<HintPointer>()!.Target!;
+        }
+    }
+
+    [Fact]
+    public void The_first_dish_is_guided_from_the_tray_to_the_customer_through_the_taps_the_hand_points_at()
+    {
+        using var game = FlowGame.Open(OneSteak);
+        game.Host.Step();
+        Assert.Equal(CookingPaths.SteakSource, PathOf(PointedAt));
+        Assert.Equal("Tap the steaks to grill one", Caption);
+
+        game.Tap(CookingPaths.SteakSource);
+        Assert.Equal(CookingPaths.SteakOnStove0, PathOf(PointedAt));
+        game.Until(() => FlowGame.Get<CookingItemScr>(CookingPaths.SteakOnStove0).isCooked, 30f, "a cooked steak");
+        game.Host.Step();
+        Assert.StartsWith("It's cooked!", Caption);
+
+        game.Tap(CookingPaths.SteakOnStove0);
+        game.Host.Advance(0.5f);
+        Assert.Equal(CookingPaths.Plate0, PathOf(PointedAt));
+
+        game.Until(() => game.Customers.customerOnTable.Count > 0 && game.Customers.customerOnTable[0].isWaiting, 20f, "the customer seated");
+        game.Tap(CookingPaths.Plate0);
+        game.Host.Advance(0.5f);
+
+        Assert.False(FlowGame.Shown(CookingPaths.HintPointer));
+        Assert.True(FirstTimeHints.Seen("FirstDish"));
+        Assert.Equal(0, game.Host.Errors);
+    }
+
+    [Fact]
+    public void A_hint_shown_once_stays_away_and_switching_hints_on_again_brings_it_back()
+    {
+        string dir = Directory.CreateTempSubdirectory("sizzle-hints-").FullName;
+        try
+        {
+            using (var first = FlowGame.Open(OneSteak, saveDir: dir, arrange: () => Platform.Storage.SavedState.SetInt(GameConstants.HintSeenKey("FirstDish"), 1)))
+            {
+                first.Host.Step(30);
+                Assert.False(FlowGame.Shown(CookingPaths.HintPointer));
+                FirstTimeHints.SwitchOnAgain();
+                first.Host.Step();
+            }
+
+            using var again = FlowGame.Open(OneSteak, saveDir: dir);
+            again.Host.Step();
+            Assert.Equal(CookingPaths.SteakSource, PathOf(PointedAt));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, "no customer may get angry")]
+    [InlineData(2, "nothing may burn")]
+    [InlineData(3, "throw nothing away")]
+    public void A_side_target_is_pointed_out_for_a_few_seconds_the_first_time_only(int side, string words)
+    {
+        using var game = FlowGame.Open(new FlowLevel { Orders = [["T1_S"]], CustomerTime = 300, SideTarget = side },
+            arrange: () => Platform.Storage.SavedState.SetInt(GameConstants.HintSeenKey("FirstDish"), 1));
+        game.Host.Step();
+
+        Assert.Equal(CookingPaths.SideTarget, PathOf(PointedAt));
+        Assert.Contains(words, Caption);
+        game.Host.Advance(6.5f);
+        Assert.False(FlowGame.Shown(CookingPaths.HintPointer));
+        Assert.True(FirstTimeHints.Seen("SideTarget" + side));
+    }
+
+    [Fact]
+    public void Nothing_of_a_hint_takes_taps()
+    {
+        using var game = FlowGame.Open(OneSteak);
+        game.Host.Step();
+
+        var graphics = new List<Graphic>();
+        HeadlessHost.Find(CookingPaths.HintPointer)!.GetComponentsInChildren(graphics, includeInactive: true);
+
+        Assert.Equal(3, graphics.Count);
+        foreach (var g in graphics) Assert.False(g.raycastTarget, g.name);
+    }
+
+    [Fact]
+    public void The_bot_plays_the_same_game_with_every_hint_still_to_come_as_with_none()
+    {
+        string[][] orders = [["T1_SS", "T1_J"], ["T1_S"], ["T1_SSR"], ["T1_ST", "T1_S"]];
+        List<string> Play(bool seen)
+        {
+            using var k = BotKitchen.Open(orders, sideTarget: 2);
+            if (seen) FirstTimeHints.MarkAllSeen();
+            Assert.True(k.PlayUntilDecided());
+            Assert.Equal(0, k.Host.Errors);
+            return k.Taps.Select(t => t.at.ToString("0.000") + " " + t.tap.Why).ToList();
+        }
+
+        var withHints = Play(seen: false);
+        var without = Play(seen: true);
+
+        Assert.Equal(without, withHints);
+    }
+
+    private static string PathOf(Transform t)
+    {
+        string path = t.gameObject.name;
+        for (var p = t.parent; p != null; p = p.parent) path = p.gameObject.name + "/" + path;
+        return path;
+    }
+}
