@@ -5,7 +5,7 @@ namespace Sizzle.Desktop;
 /// <summary>Parses the command line; a problem is a message for stderr and exit status 2.</summary>
 internal static class CommandLine
 {
-    public const string Usage = "usage: Sizzle.Desktop [--help] [--save-dir DIR] [--log FILE] [--verbose] [--scene NAME] [--level N] [--levels FILE] "
+    public const string Usage = "usage: Sizzle.Desktop [--help] [--save-dir DIR] [--log FILE] [--verbose] [--now YYYY-MM-DDTHH:MM:SS] [--scene NAME] [--level N] [--levels FILE] "
         + "[--validate-levels [FILE]] [--window WxH] [--fullscreen] [--fps N] [--mute] [--headless] [--autoplay] [--frames N] "
         + "[--seed N] [--ads both|main|second|none] [--offline] [--screenshot FILE] [--report FILE] [--bench] [--balance] [--soak [N]]";
 
@@ -17,6 +17,8 @@ internal static class CommandLine
           --save-dir DIR          keep save.json and settings.json in DIR (default: $XDG_DATA_HOME/sizzle)
           --log FILE              also write the log to FILE (every line)
           --verbose               show every log line on the terminal, not only warnings and errors
+          --now YYYY-MM-DDTHH:MM:SS  start the game's wall clock at that local time (it runs on from there:
+                                  with real time in the window, with simulated time headless)
           --scene NAME            start in scene NAME (default: the consent screen, then the main menu)
           --level N               start with level N as the current level
           --levels FILE           use another level file
@@ -40,7 +42,7 @@ internal static class CommandLine
                                   prints the table and exits 1 when one cannot be won at upgrade 2
                                   (with --level N, level N only)
           --soak [N]              the bot plays levels 1 to N (default 21) back to back headless through the
-                                  level list and the result panels; exits 1 on an error, a leak or a negative purse
+                                  level map and the result panels; exits 1 on an error, a leak or a negative purse
         """;
 
     /// <summary>The scenes --scene takes: the game's own in their order, then the development scenes apart.</summary>
@@ -68,6 +70,15 @@ internal static class CommandLine
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--mute": o.Mute = true; break;
                 case "--verbose": o.Verbose = true; break;
+                case "--now":
+                    if (!Value(args, ref i, a, out string? when, out error)) return null;
+                    if (!DateTime.TryParseExact(when, "yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var at))
+                    {
+                        error = $"--now wants a local date and time as YYYY-MM-DDTHH:MM:SS, not \"{when}\"";
+                        return null;
+                    }
+                    o.Now = at;
+                    break;
                 case "--headless": o.Headless = true; break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--bench": o.Bench = true; break;

@@ -13,6 +13,8 @@ internal sealed class DesktopOptions
     public int Fps = 60;
     public bool Mute;
     public bool Verbose;
+    /// <summary>--now: the local time the game's wall clock starts at.</summary>
+    public DateTime? Now;
     public bool Headless;
     public long Frames = -1;
     public int? Seed;

@@ -87,6 +87,7 @@ internal sealed class WindowHost
         NativeMemoryTrim.AtStart();
         string saveDir = Session.SaveDirectory(options);
         HostStart.Begin(loop, saveDir, options.Seed ?? Environment.TickCount, options.LogFile);
+        if (options.Now is DateTime now) WallClock.StartAt(now, RealSecondsElapsed);
         settings = SettingsFile.Open(saveDir);
         if (!Session.PrepareGame(options)) return 1;
         Session.ApplySettings(settings, options);
@@ -234,6 +235,11 @@ internal sealed class WindowHost
         Log.CloseFile();
         return written ? 0 : 1;
     }
+
+    /// <summary>Real seconds since the window's start: what a clock set by --now runs with.</summary>
+    private static readonly Stopwatch RealSeconds = Stopwatch.StartNew();
+
+    private static double RealSecondsElapsed() => RealSeconds.Elapsed.TotalSeconds;
 
     private static void FirstFrame(RunSummary summary, DateTime started)
     {

@@ -42,6 +42,15 @@ public class CommandLineTests
         Assert.True(o.Mute);
     }
 
+    [Fact]
+    public void The_wall_clock_can_be_set()
+    {
+        var o = CommandLine.Parse(["--now", "2026-05-04T21:30:15"], out var error)!;
+
+        Assert.Null(error);
+        Assert.Equal(new DateTime(2026, 5, 4, 21, 30, 15), o.Now);
+    }
+
     [Theory]
     [InlineData(new[] { "--balance" }, true, false, 21)]
     [InlineData(new[] { "--soak" }, false, true, 21)]
@@ -69,6 +78,9 @@ public class CommandLineTests
     [InlineData("unexpected argument \"stray\"", "stray")]
     [InlineData("--ads wants both, main, second or none, not \"all\"", "--ads", "all")]
     [InlineData("--ads needs a value", "--ads")]
+    [InlineData("--now wants a local date and time as YYYY-MM-DDTHH:MM:SS", "--now", "2026-13-01T10:00:00")]
+    [InlineData("--now wants a local date and time as YYYY-MM-DDTHH:MM:SS", "--now", "tomorrow")]
+    [InlineData("--now needs a value", "--now")]
     public void A_bad_command_line_says_what_is_wrong(string message, params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
