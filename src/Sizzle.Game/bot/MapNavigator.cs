@@ -24,7 +24,7 @@ internal sealed class MapNavigator
     private readonly Transform?[] levelStars = new Transform?[MapLayout.Levels + 1];
     private GameObject? targetPanel, buyEnergy, shop, keyNotFilled, findaJob, coming, exitPanel;
     private Graphic? comingPlay;
-    private Graphic? targetPlay, targetClose, buy, buyClose, shopClose, keyOk, jobOk, comingClose, exitStay, addLives;
+    private Graphic? targetPlay, buy, buyClose, shopClose, keyOk, jobOk, comingClose, exitStay;
     private Text? lives, gems, price;
     private bool lookedAtRefill;
 
@@ -61,24 +61,23 @@ internal sealed class MapNavigator
             if (comingPlay != null && comingPlay.isActiveAndEnabled && ComingReady())
                 return Press(coming, comingPlay, "street food", out tapNow, out tap);
             Blocked = true;
-            return Press(coming, comingClose, "not yet", out tapNow, out tap);
+            return PoppedIn(comingPlay) && Press(coming, comingClose, "not yet", out tapNow, out tap) || true;
         }
         if (Shown(buyEnergy))
         {
             lookedAtRefill = true;
             if (Drawn(gems) >= Drawn(price))
                 return Press(buyEnergy, buy, "buy lives", out tapNow, out tap);
-            return Press(buyEnergy, buyClose, "wait for a life", out tapNow, out tap);
+            return PoppedIn(buy) && Press(buyEnergy, buyClose, "wait for a life", out tapNow, out tap) || true;
         }
         int livesLeft = Drawn(lives);
         if (livesLeft > 0)
             lookedAtRefill = false;
         if (Shown(targetPanel))
         {
-            if (livesLeft > 0)
+            // With no life left, Play opens the refill panel: looked at once, then the bot waits.
+            if (livesLeft > 0 || !lookedAtRefill)
                 return Press(targetPanel, targetPlay, "play", out tapNow, out tap);
-            if (!lookedAtRefill)
-                return Press(null, addLives, "lives", out tapNow, out tap);
             return true;
         }
         for (int level = plan.FirstLevel; level <= plan.LastLevel; level++)
@@ -126,6 +125,9 @@ internal sealed class MapNavigator
         return button != null && button.interactable;
     }
 
+    // A close pressed again while its panel's buttons shrink away would start the closing over, for ever.
+    private static bool PoppedIn(Graphic? poppedButton) => poppedButton != null && poppedButton.transform.localScale.X >= Settled;
+
     private static bool Shown(GameObject? panel) => panel != null && panel.activeInHierarchy;
 
     /// <summary>Presses <paramref name="button"/> once it and its panel have popped in and nothing covers it; the map has the bot's attention either way.</summary>
@@ -163,7 +165,6 @@ internal sealed class MapNavigator
         coming = HeadlessHost.Find(MapPaths.ComingLevel);
         exitPanel = HeadlessHost.Find(MapPaths.ExitPanel);
         targetPlay = GraphicAt(MapPaths.TargetPlay);
-        targetClose = GraphicAt(MapPaths.TargetClose);
         buy = GraphicAt(MapPaths.BuyEnergyBuy);
         buyClose = GraphicAt(MapPaths.BuyEnergyClose);
         shopClose = GraphicAt(MapPaths.ShopPanel + "/" + ShopPanelBuilder.Close);
@@ -172,7 +173,6 @@ internal sealed class MapNavigator
         comingClose = GraphicAt(MapPaths.ComingLevelClose);
         comingPlay = GraphicAt(MapPaths.ComingLevelPlay);
         exitStay = GraphicAt(MapPaths.ExitStay);
-        addLives = GraphicAt(MapPaths.AddLives);
         lives = TextAt(MapPaths.Lives);
         gems = TextAt(MapPaths.Gems);
         price = TextAt(MapPaths.BuyEnergyPrice);

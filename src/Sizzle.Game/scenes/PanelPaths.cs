@@ -39,6 +39,9 @@ public static class PanelPaths
     public const string ExitMainMenu = "Panels/LevelExitPanel/Window/MainMenuSlot/MainMenu";
     public const string ExitClose = "Panels/LevelExitPanel/Window/Close";
 
+    public const string ShopPanel = "Panels/" + ShopPanelBuilder.Name;
+    public const string ShopClose = ShopPanel + "/" + ShopPanelBuilder.Close;
+
     public const string RateUsPanel = "Panels/RateUsPanel";
     public const string RateUsLike = "Panels/RateUsPanel/Window/LikeSlot/Like";
     public const string RateUsNotNow = "Panels/RateUsPanel/Window/NotNowSlot/NotNow";

@@ -50,10 +50,13 @@ public static class ResultPanelsBuilder
         var pause = BuildPausePanel(root, ui, exit);
         WirePauseButton(ui, pause);
 
-        // The HUD keeps an empty stand-in until a rate-us screen exists: this one replaces it.
+        // The HUD keeps empty stand-ins until the rate-us screen and the shop exist: these replace them.
         if (ui.rateusPanel != null)
             Sizzle.Platform.Objects.Object.Destroy(ui.rateusPanel);
         ui.rateusPanel = BuildRateUs(root, ui);
+        if (ui.shopPanel != null)
+            Sizzle.Platform.Objects.Object.Destroy(ui.shopPanel);
+        ui.shopPanel = ShopPanelBuilder.Build(root, ui, null).gameObject;
     }
 
     private static LevelPass BuildLevelPass(GameObject root, UiManagerScr ui, out GameObject doubleCoins)

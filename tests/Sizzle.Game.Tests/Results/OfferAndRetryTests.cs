@@ -28,10 +28,27 @@ public sealed class OfferAndRetryTests
         game.Tap(PanelPaths.OfferBuy);
 
         Assert.Equal(gemsAfter, SavedState.GetInt("Gems"));
-        Assert.Equal(shop, FlowGame.Shown(CookingPaths.Hud + "/ShopPanel"));
+        Assert.Equal(shop, FlowGame.Shown(PanelPaths.ShopPanel));
         Assert.Equal(shop, game.Ui.levelfail);
         Assert.Equal(shop, FlowGame.Shown(Offer));
         Assert.Equal(shop ? 1 : 0, game.Controller.customerInOut); // bought: the level ends after one more departure
+        Assert.Equal(0, game.Host.Errors);
+    }
+
+    [Fact]
+    public void Closing_the_shop_opened_from_the_offer_shows_the_level_failed_panel()
+    {
+        using var game = FlowGame.Open(new FlowLevel { Orders = [["T1_S"]], CustomerTime = 5, Coins = 5 },
+            arrange: () => SavedState.SetInt("Gems", 3));
+        game.UntilPanel(Offer, 60f);
+        game.Tap(PanelPaths.OfferBuy);
+        game.UntilPanel(PanelPaths.ShopPanel, 5f);
+
+        game.Tap(PanelPaths.ShopClose);
+        game.UntilPanel(PanelPaths.LevelFail, 5f);
+
+        Assert.False(FlowGame.Shown(Offer));
+        Assert.Equal(3, SavedState.GetInt("Gems"));
         Assert.Equal(0, game.Host.Errors);
     }
 
