@@ -7,7 +7,7 @@ internal static class CommandLine
 {
     public const string Usage = "usage: Sizzle.Desktop [--help] [--save-dir DIR] [--log FILE] [--verbose] [--now YYYY-MM-DDTHH:MM:SS] [--scene NAME] [--level N] [--levels FILE] "
         + "[--validate-levels [FILE]] [--window WxH] [--fullscreen] [--fps N] [--mute] [--headless] [--autoplay] [--frames N] "
-        + "[--seed N] [--ads both|main|second|none] [--offline] [--screenshot FILE] [--report FILE] [--bench] [--balance] [--soak [N]]";
+        + "[--seed N] [--ads both|main|second|none] [--offline] [--watch-videos] [--screenshot FILE] [--report FILE] [--bench] [--balance] [--soak [N]]";
 
     public const string Help = """
         Sizzle: a restaurant cooking game.
@@ -35,6 +35,7 @@ internal static class CommandLine
           --ads WHICH             which video services have a video: both, main, second or none
                                   (default: settings.json "ads", else both)
           --offline               the game sees no network (the videos cannot load)
+          --watch-videos          with --autoplay: the bot watches the double-coins video when one is offered
           --screenshot FILE       save the last frame as a PNG (window only)
           --report FILE           write the run report as JSON to FILE
           --bench                 print the run report to stdout
@@ -83,6 +84,7 @@ internal static class CommandLine
                 case "--autoplay": o.Autoplay = true; break;
                 case "--bench": o.Bench = true; break;
                 case "--offline": o.Offline = true; break;
+                case "--watch-videos": o.WatchVideos = true; break;
                 case "--ads":
                     if (!Value(args, ref i, a, out string? which, out error)) return null;
                     if (!Game.Shell.ShellSettings.TryParseVideos(which, out var videos))

@@ -28,6 +28,7 @@ internal sealed class DesktopOptions
     public bool Autoplay;
     public Game.Shell.VideoServices? Videos;
     public bool Offline;
+    public bool WatchVideos;
     public bool Balance;
     public bool Soak;
     public int SoakLastLevel = Game.Data.GameConstants.LastLevel;

@@ -31,6 +31,19 @@ public class BotProcessTests
     }
 
     [Fact]
+    public void Headless_autoplay_from_the_default_start_comes_in_by_the_front_door_and_plays()
+    {
+        using var dir = new TempDir();
+        string log = Path.Combine(dir.Path, "log.txt");
+
+        var (code, game) = GameProcess.Run(["--headless", "--autoplay", "--frames", "4800", "--save-dir", dir.Path, "--log", log]);
+
+        using (game) Assert.Equal(0, code);
+        Assert.Contains(File.ReadAllLines(log), l => l.Contains("Level result : won", StringComparison.Ordinal));
+        Assert.Contains("\"privacy_policy_scene\": 1", File.ReadAllText(Path.Combine(dir.Path, "save.json")));
+    }
+
+    [Fact]
     public void A_short_soak_passes_and_says_so()
     {
         var (code, game) = GameProcess.Run(["--soak", "1"]);

@@ -23,13 +23,13 @@ public class CommandLineTests
     [InlineData(new string[0], null, false)]
     [InlineData(new[] { "--ads", "second", "--offline" }, Game.Shell.VideoServices.Second, true)]
     [InlineData(new[] { "--ads", "none" }, Game.Shell.VideoServices.None, false)]
-    [InlineData(new[] { "--offline", "--ads", "both" }, Game.Shell.VideoServices.Both, true)]
+    [InlineData(new[] { "--offline", "--ads", "both", "--watch-videos" }, Game.Shell.VideoServices.Both, true)]
     public void The_video_services_and_the_network_are_read(string[] args, Game.Shell.VideoServices? videos, bool offline)
     {
         var o = CommandLine.Parse(args, out var error)!;
 
         Assert.Null(error);
-        Assert.Equal((videos, offline), (o.Videos, o.Offline));
+        Assert.Equal((videos, offline, args.Contains("--watch-videos")), (o.Videos, o.Offline, o.WatchVideos));
     }
 
     [Fact]

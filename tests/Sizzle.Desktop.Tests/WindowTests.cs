@@ -31,6 +31,29 @@ public class WindowTests
         Assert.True(shot.Count(0x5B, 0xB1, 0x4A, 10) > 1000, $"the green button is missing ({shot.Count(0x5B, 0xB1, 0x4A, 10)})");
     }
 
+    [DisplayFact]
+    public void The_default_start_is_the_consent_screen_and_once_accepted_the_main_menu()
+    {
+        using var dir = new TempDir();
+        string[] args = ["--save-dir", dir.Path, "--window", $"{Width}x{Height}", "--frames", "60", "--mute", "--report", Path.Combine(dir.Path, "r.json")];
+
+        var (code, first) = GameProcess.Run([.. args, "--screenshot", Path.Combine(dir.Path, "consent.png")]);
+        using (first) Assert.True(code == 0, first.Stderr);
+        File.WriteAllText(Path.Combine(dir.Path, "save.json"), "{\"ints\":{\"privacy_policy_scene\":1},\"strings\":{}}");
+        var (code2, later) = GameProcess.Run([.. args, "--screenshot", Path.Combine(dir.Path, "menu.png")]);
+        using (later) Assert.True(code2 == 0, later.Stderr);
+
+        var consent = new Screenshot(Path.Combine(dir.Path, "consent.png"));
+        Assert.True(consent.Count(0xFF, 0xF4, 0xDE, 12) > 20000, "no welcome panel");
+        Assert.True(consent.Count(0x5B, 0xB1, 0x4A, 12) > 1000, "no Accept button");
+        Assert.True(consent.Count(0xE8, 0x50, 0x3A, 12) > 1000, "no Exit button");
+        var menu = new Screenshot(Path.Combine(dir.Path, "menu.png"));
+        Assert.True(menu.Count(0xFF, 0xF4, 0xDE, 12) < 2000, "the welcome panel is still there");
+        Assert.True(menu.Count(0x5B, 0xB1, 0x4A, 12) > 1000, "no Play button");
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(dir.Path, "r.json")));
+        Assert.Equal("1Main", json.RootElement.GetProperty("scene").GetString());
+    }
+
     [DisplayFact("xdotool")]
     public void A_tap_on_the_button_changes_the_count_drawn_above_it()
     {

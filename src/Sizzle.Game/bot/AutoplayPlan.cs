@@ -14,5 +14,8 @@ public sealed class AutoplayPlan
     /// <summary>The levels the bot plays from the map, each through its three sub-levels, lowest first.</summary>
     public int FirstLevel { get; init; } = 1;
 
+    /// <summary>Watch the double-coins video when a passed level offers one; by default the bot declines it.</summary>
+    public bool WatchVideos { get; init; }
+
     public int LastLevel { get; init; } = GameConstants.LastLevel;
 }

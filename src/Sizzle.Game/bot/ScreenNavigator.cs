@@ -11,8 +11,9 @@ namespace Sizzle.Game.Bot;
 
 /// <summary>
 /// Everything around the counter: the consent screen and the main menu on the way in, the popups of a restaurant
-/// scene (rate us, level passed, the offer after a lost level, level failed, pause) and the stand-in level list. A button is pressed only once it has popped in and
-/// nothing covers it, as a player would.
+/// scene (rate us, level passed, the double-coins video, the offer after a lost level, level failed, pause) and the
+/// level map. A button is pressed only once it has popped in and nothing covers it, as a player would. It declines
+/// the double-coins video unless its plan says to watch, and then waits for the clip to end by itself.
 /// </summary>
 public sealed class ScreenNavigator
 {
@@ -25,6 +26,9 @@ public sealed class ScreenNavigator
     private GameObject? rateUs, levelPass, offer, levelFail, pause, exitPanel;
     private Graphic? rateUsNotNow, next, offerClose, retry, map, pauseContinue, exitClose;
     private Graphic? accept, play;
+    private GameObject? videoOffer, videoClip;
+    private Graphic? doubleCoins, videoYes, videoNo;
+    private bool videoAsked;
     private readonly MapNavigator levelMap;
 
     public ScreenNavigator(AutoplayPlan plan)
@@ -59,6 +63,16 @@ public sealed class ScreenNavigator
             return true;
         if (Shown(rateUs))
             return Press(rateUs, rateUsNotNow, "not now", out tapNow, out tap);
+        if (Shown(videoClip))
+            return true;
+        if (Shown(videoOffer))
+        {
+            // Asked once a scene: the offer has been seen.
+            videoAsked = true;
+            return Watchable() ? Press(videoOffer, videoYes, "watch video", out tapNow, out tap) : Press(videoOffer, videoNo, "no video", out tapNow, out tap);
+        }
+        if (Shown(levelPass) && plan.WatchVideos && !videoAsked && Press(levelPass, doubleCoins, "double coins", out tapNow, out tap))
+            return true;
         if (Shown(levelPass))
             return !plan.GoOn || Press(levelPass, next, "next", out tapNow, out tap);
         if (Shown(offer))
@@ -73,6 +87,14 @@ public sealed class ScreenNavigator
     }
 
     private static bool Shown(GameObject? panel) => panel != null && panel.activeInHierarchy;
+
+    private bool Watchable()
+    {
+        if (!plan.WatchVideos || videoYes == null || !videoYes.isActiveAndEnabled)
+            return false;
+        var button = videoYes.GetComponent<Button>();
+        return button != null && button.interactable;
+    }
 
     /// <summary>
     /// Presses <paramref name="button"/> once it and its <paramref name="panel"/> have popped in to full size and nothing
@@ -110,6 +132,13 @@ public sealed class ScreenNavigator
         map = GraphicAt(PanelPaths.LevelFailMap);
         pauseContinue = GraphicAt(PanelPaths.PauseContinue);
         exitClose = GraphicAt(PanelPaths.ExitClose);
+        videoOffer = HeadlessHost.Find(PanelPaths.RewardVideoPanel);
+        doubleCoins = GraphicAt(PanelPaths.LevelPassDoubleCoins);
+        videoYes = GraphicAt(PanelPaths.RewardVideoYes);
+        videoNo = GraphicAt(PanelPaths.RewardVideoNo);
+        // The clip lives across scenes and is made when a video service first needs it.
+        videoClip = HeadlessHost.Find(VideoOverlayBuilder.Overlay);
+        videoAsked = false;
         string scene = SceneManager.GetActiveScene().name;
         accept = scene == SceneNames.PrivacyPolicy ? GraphicAt(MenuPaths.ConsentAccept) : null;
         play = scene == SceneNames.MainMenu ? GraphicAt(MenuPaths.Play) : null;

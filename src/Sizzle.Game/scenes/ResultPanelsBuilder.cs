@@ -30,8 +30,7 @@ public static class ResultPanelsBuilder
 
     // The double-coins button sits right of Next; the offer's message fills the small panel's cream above its buttons.
     private static readonly Vector2 DoubleCoinsAt = new(330f, BigButtonY);
-    private const float OfferTextY = 45f;
-    private static readonly Vector2 OfferAt = new(0f, 70f);
+    private const float OfferPictureY = 130f, OfferTextY = -30f, OfferButtonX = 200f;
 
     /// <summary>Builds the panels under <paramref name="root"/> (a root object drawn last) for the hub <paramref name="ui"/> of the scene's HUD.</summary>
     public static void Build(GameObject root, UiManagerScr ui)
@@ -96,20 +95,23 @@ public static class ResultPanelsBuilder
         return pass;
     }
 
-    /// <summary>The double-coins offer over the level-passed panel: its message, Yes (the video) and No.</summary>
+    /// <summary>
+    /// The double-coins offer over the level-passed panel, as big as it: a picture of the coins doubling, the message,
+    /// Yes (the video) and No.
+    /// </summary>
     private static GameObject BuildVideoOffer(GameObject root, LevelPass pass)
     {
-        var (panel, window, _) = Panel(root, "RewardVideoPanel", "panel_small");
-        // Raised so its ribbon covers the level-passed panel's own.
-        window.transform.localPosition = new Vector3(OfferAt, 0f);
+        var (panel, window, _) = Panel(root, "RewardVideoPanel", "panel_big");
         var offer = panel.AddComponent<RewardVideoPanel>();
-        Title(window, SmallRibbon, "Double Coins", ownRibbon: false);
-        offer.messagetext = Words(window, "Message", new Vector2(0f, OfferTextY), new Vector2(600f, 150f), RewardVideoPanel.WaitText, BodySize);
-        // Drawn at 0.8 on the buttons themselves: No slides to the middle when there is nothing to watch.
-        offer.yes = BigButton(window, "Yes", "button_green", new Vector2(-SmallButtonX, SmallButtonY - 10f), "Watch", "icon_video");
-        Scale(offer.yes.gameObject, SmallButtonScale);
-        offer.no = BigButton(window, "No", "button_red", new Vector2(SmallButtonX, SmallButtonY - 10f), "No", null, offer.OnClickNo);
-        Scale(offer.no.gameObject, SmallButtonScale);
+        Title(window, BigRibbon, "Double Coins", ownRibbon: true);
+        var picture = Node(window, "Picture", new Vector2(0f, OfferPictureY));
+        Scale(PictureNode(picture, "Coins", "icon_coin", new Vector2(-110f, 0f)).gameObject, 1.6f);
+        Scale(PictureNode(picture, "Video", "icon_video", new Vector2(110f, 0f)).gameObject, 1.6f);
+        Bold(Label(picture, "Times", Vector2.Zero, new Vector2(100f, 80f), "x2", Gold), NumberSize, Brown, 4f);
+        offer.messagetext = Words(window, "Message", new Vector2(0f, OfferTextY), new Vector2(760f, 160f), RewardVideoPanel.WaitText, HeadingSize);
+        offer.yes = BigButton(window, "Yes", "button_green", new Vector2(-OfferButtonX, BigButtonY), "Watch", "icon_video");
+        // No slides to the middle when there is nothing to watch.
+        offer.no = BigButton(window, "No", "button_red", new Vector2(OfferButtonX, BigButtonY), "No", null, offer.OnClickNo);
         var canvas = offer.yes.gameObject.AddComponent<Zentor_Rewarded_Canvas>();
         canvas.levelPass = pass;
         canvas.rewawrdVideoPanel = offer;

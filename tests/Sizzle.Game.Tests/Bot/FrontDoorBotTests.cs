@@ -26,3 +26,32 @@ public class FrontDoorBotTests
         Assert.Equal(0, host.Errors);
     }
 }
+
+/// <summary>The double-coins video: the bot passes it by, unless its plan says to watch.</summary>
+public class VideoBotTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_bot_declines_the_video_unless_told_to_watch_it(bool watch)
+    {
+        using var host = new HeadlessHost(seed: 5);
+        BotGame.Prepare();
+        Sizzle.Game.Shell.ShellSettings.Videos = Sizzle.Game.Shell.VideoServices.Both;
+        Sizzle.Platform.Services.App.InternetReachable = true;
+        Sizzle.Game.Scenes.VideoOverlayBuilder.Install();
+        SavedState.SetInt("RewardDoubleCoin", 4);
+        var player = AutoPlayer.ForGame(5, new AutoplayPlan { WatchVideos = watch });
+        var taps = new List<string>();
+        player.Tapped += tap => taps.Add(tap.Why);
+        var driver = new HeadlessAutoplay(host, player);
+        host.LoadScene(GameScenes.DefaultScene);
+
+        Assert.True(driver.RunUntil(() => taps.Contains("next"), 60 * 900), string.Join(", ", taps));
+
+        Assert.True(watch == taps.Contains("watch video"), string.Join(", ", taps));
+        Assert.Equal(watch, taps.Contains("double coins"));
+        Assert.Equal(watch ? 0 : 5, SavedState.GetInt("RewardDoubleCoin"));
+        Assert.Equal(0, host.Errors);
+    }
+}

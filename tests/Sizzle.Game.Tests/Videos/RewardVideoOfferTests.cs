@@ -29,7 +29,7 @@ public sealed class RewardVideoOfferTests
         Assert.Equal(message, OfferGame.Message);
         Assert.Equal(yesShown, FlowGame.Shown(PanelPaths.RewardVideoYes));
         float noX = FlowGame.Get<Sizzle.Platform.Ui.Button>(PanelPaths.RewardVideoNo).transform.localPosition.X;
-        Assert.Equal(yesShown ? 160f : 0f, noX, 1);
+        Assert.Equal(yesShown ? 200f : 0f, noX, 1);
         Assert.Equal(0, game.Host.Errors);
     }
 
