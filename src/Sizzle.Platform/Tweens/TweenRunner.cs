@@ -15,7 +15,7 @@ namespace Sizzle.Platform.Tweens;
 internal static class TweenRunner
 {
     // Frame steps of 1/60 s do not sum exactly; this keeps a 0.5 s tween ending on frame 30.
-    private const double Epsilon = 1e-5;
+    internal const double Epsilon = 1e-5;
 
     private static readonly List<TweenState> pool = new(64);
     private static readonly List<int> free = new(64);
@@ -152,12 +152,12 @@ internal static class TweenRunner
         {
             t.delayLeft = 0;
             t.started = true;
-            Capture(t);
+            TweenValues.Capture(t);
         }
         if (t.kind == Kind.Sequence)
         {
-            if (!t.backward) Forward(t, t.position, t.length + Epsilon);
-            else Backward(t, t.position, 0);
+            if (!t.backward) SequencePlayer.Forward(t, t.position, t.length + Epsilon);
+            else SequencePlayer.Backward(t, t.position, 0);
         }
         else if (!Gone(t)) ApplyFinal(t);
         if (t.life == Life.Alive) Finish(t);
@@ -218,11 +218,11 @@ internal static class TweenRunner
     // ---- stepping ----
 
     // Destroyed owners (== null) end their tweens silently.
-    private static bool Gone(TweenState t) =>
+    internal static bool Gone(TweenState t) =>
         t.hasOwner && t.owner == null || t.userTarget is Objects.Object o && o == null;
 
     /// <summary>Advances one tween by <paramref name="dt"/> seconds; true when it has just played its last loop.</summary>
-    private static bool Advance(TweenState t, double dt)
+    internal static bool Advance(TweenState t, double dt)
     {
         if (t.delayLeft > 0)
         {
@@ -234,9 +234,9 @@ internal static class TweenRunner
         if (!t.started)
         {
             t.started = true;
-            Capture(t);
+            TweenValues.Capture(t);
         }
-        return t.kind == Kind.Sequence ? AdvanceSequence(t, dt) : AdvanceTween(t, dt);
+        return t.kind == Kind.Sequence ? SequencePlayer.Advance(t, dt) : AdvanceTween(t, dt);
     }
 
     private static bool AdvanceTween(TweenState t, double dt)
@@ -274,116 +274,8 @@ internal static class TweenRunner
         return false;
     }
 
-    private static bool AdvanceSequence(TweenState s, double dt)
-    {
-        if (s.wrapPending) dt += Wrap(s);
-        double length = s.length;
-        if (!s.backward)
-        {
-            double from = s.position, to = from + dt;
-            bool reached = to >= length - Epsilon;
-            Forward(s, from, reached ? Math.Max(to, length) + Epsilon : to);
-            if (s.life != Life.Alive) return false;
-            if (!reached) { s.position = to; return false; }
-            s.position = Math.Max(0, to - length);
-        }
-        else
-        {
-            double from = s.position, to = from - dt;
-            bool reached = to <= Epsilon;
-            Backward(s, from, reached ? 0 : to);
-            if (s.life != Life.Alive) return false;
-            if (!reached) { s.position = to; return false; }
-            s.position = Math.Max(0, -to);
-        }
-        s.loopIndex = s.loops > 0 ? s.loopIndex + 1 : (s.loopIndex + 1) & 1;
-        if (s.loops > 0 && s.loopIndex >= s.loops) return true;
-        // Like a single tween, the pass's last frame shows its end; the next tick rewinds and carries the rest over.
-        s.wrapPending = true;
-        return false;
-    }
-
-    /// <summary>Turns a finished pass into the next one; returns the time carried over from the last tick.</summary>
-    private static double Wrap(TweenState s)
-    {
-        s.wrapPending = false;
-        double carry = s.length > Epsilon ? s.position % s.length : 0;
-        var items = s.items;
-        if (s.loopType == LoopType.Yoyo && !s.backward)
-        {
-            s.backward = true;
-            s.position = s.length;
-            return carry;
-        }
-        bool rewind = !s.backward;
-        s.backward = false;
-        for (int i = items.Count - 1; i >= 0; i--)
-        {
-            var item = items[i];
-            item.done = false;
-            items[i] = item;
-            var c = item.child;
-            if (c is null || c.generation != item.childGeneration || c.life != Life.Alive) continue;
-            if (rewind && c.started && !Gone(c)) EvaluateAt(c, 0);
-            c.delayLeft = c.delay;
-            c.position = 0;
-            c.loopIndex = 0;
-        }
-        s.position = 0;
-        return carry;
-    }
-
-    /// <summary>Plays the part of the sequence's timeline from <paramref name="from"/> to <paramref name="to"/>: callbacks fire, children advance in order.</summary>
-    private static void Forward(TweenState s, double from, double to)
-    {
-        var items = s.items;
-        for (int i = 0; i < items.Count; i++)
-        {
-            var item = items[i];
-            if (item.done || item.start > to + Epsilon) continue;
-            if (item.mode == SequenceItem.Mode.Interval) { item.done = true; items[i] = item; continue; }
-            if (item.mode == SequenceItem.Mode.Callback)
-            {
-                item.done = true;
-                items[i] = item;
-                try { item.callback!(); }
-                catch (Exception e) { FrameErrors.Report(e, Source(s), "sequence callback"); }
-                if (s.life != Life.Alive) return;
-                continue;
-            }
-            var c = item.child!;
-            if (c.generation != item.childGeneration || c.life != Life.Alive || Gone(c))
-            {
-                item.done = true;
-                items[i] = item;
-                continue;
-            }
-            if (Advance(c, Math.Max(0, to - Math.Max(from, item.start))) && c.life == Life.Alive)
-            {
-                item.done = true;
-                items[i] = item;
-                Fire(c, c.onComplete, c.onCompleteArg);
-                if (s.life != Life.Alive) return;
-            }
-        }
-    }
-
-    /// <summary>Yoyo's return pass: children whose span meets [to, from] are set to their value at <paramref name="to"/>, latest first.</summary>
-    private static void Backward(TweenState s, double from, double to)
-    {
-        var items = s.items;
-        for (int i = items.Count - 1; i >= 0; i--)
-        {
-            var c = items[i].child;
-            if (c is null || c.generation != items[i].childGeneration || c.life != Life.Alive || !c.started || Gone(c)) continue;
-            double begin = items[i].start + c.delay;
-            if (from < begin || to > items[i].start + c.Span) continue;
-            EvaluateAt(c, to - begin);
-        }
-    }
-
     /// <summary>Sets a started tween to its value <paramref name="time"/> seconds after its delay.</summary>
-    private static void EvaluateAt(TweenState t, double time)
+    internal static void EvaluateAt(TweenState t, double time)
     {
         double d = t.duration;
         int loops = t.loops < 1 ? 1 : t.loops;
@@ -406,128 +298,11 @@ internal static class TweenRunner
         ApplyEased(t, t.loopType == LoopType.Yoyo && (last & 1) == 1 ? 0f : 1f);
     }
 
-    /// <summary>Reads the start value, once, when the tween begins after its delay.</summary>
-    private static void Capture(TweenState t)
+    /// <summary>Writes the value at eased progress <paramref name="e"/>; a value callback that throws ends its tween.</summary>
+    internal static void ApplyEased(TweenState t, float e)
     {
-        switch (t.kind)
-        {
-            case Kind.Move: t.from = t.transform!.position; break;
-            case Kind.LocalMove:
-            case Kind.LocalJump: t.from = t.transform!.localPosition; break;
-            case Kind.LocalMoveX: t.fromF = t.transform!.localPosition.X; break;
-            case Kind.Scale3:
-            case Kind.Scale2: t.from = t.transform!.localScale; break;
-            case Kind.Fade: t.fromF = t.graphic!.color.a; break;
-            case Kind.Fill: t.fromF = ((Image)t.graphic!).fillAmount; break;
-            case Kind.RotateBy:
-                t.fromF = t.transform!.localRotation;
-                t.toF = t.fromF + t.by;
-                break;
-            case Kind.Sequence: Layout(t); break;
-        }
+        if (!TweenValues.Apply(t, e)) Retire(t);
     }
-
-    /// <summary>Places the sequence's steps on its timeline (done at its start, so settings made after Append count).</summary>
-    private static void Layout(TweenState s)
-    {
-        double end = 0, lastStart = 0;
-        var items = s.items;
-        for (int i = 0; i < items.Count; i++)
-        {
-            var item = items[i];
-            switch (item.mode)
-            {
-                case SequenceItem.Mode.Append:
-                    item.start = lastStart = end;
-                    end += item.child!.Span;
-                    break;
-                case SequenceItem.Mode.Join:
-                    item.start = lastStart;
-                    end = Math.Max(end, lastStart + item.child!.Span);
-                    break;
-                case SequenceItem.Mode.Interval:
-                    item.start = lastStart = end;
-                    end += item.interval;
-                    break;
-                default:
-                    item.start = lastStart = end;
-                    break;
-            }
-            item.done = false;
-            items[i] = item;
-            var c = item.child;
-            if (c is not null)
-            {
-                // Inside a sequence a forever loop plays once.
-                if (c.loops < 1) c.loops = 1;
-                c.delayLeft = c.delay;
-                c.position = 0;
-                c.loopIndex = 0;
-            }
-        }
-        s.length = end;
-        s.position = 0;
-        s.backward = false;
-    }
-
-    /// <summary>Writes the value at eased progress <paramref name="e"/> (exactly the start at 0 and the end at 1).</summary>
-    private static void ApplyEased(TweenState t, float e)
-    {
-        switch (t.kind)
-        {
-            case Kind.Move: t.transform!.position = Snap(t, Lerp(t.from, t.to, e)); break;
-            case Kind.LocalMove: t.transform!.localPosition = Snap(t, Lerp(t.from, t.to, e)); break;
-            case Kind.LocalMoveX:
-            {
-                var p = t.transform!.localPosition;
-                p.X = Lerp(t.fromF, t.toF, e);
-                if (t.snapping) p.X = MathF.Round(p.X);
-                t.transform.localPosition = p;
-                break;
-            }
-            case Kind.LocalJump:
-            {
-                var p = Lerp(t.from, t.to, e);
-                if (t.numJumps > 0)
-                {
-                    // One parabola per jump, peaking at jumpPower, touching down between jumps and exactly at the end.
-                    float s = e * t.numJumps;
-                    float u = s - MathF.Floor(s);
-                    p.Y += t.jumpPower * 4f * u * (1f - u);
-                }
-                t.transform!.localPosition = Snap(t, p);
-                break;
-            }
-            case Kind.Scale3: t.transform!.localScale = Lerp(t.from, t.to, e); break;
-            case Kind.Scale2:
-            {
-                var s = t.transform!.localScale;
-                s.X = Lerp(t.from.X, t.to.X, e);
-                s.Y = Lerp(t.from.Y, t.to.Y, e);
-                t.transform.localScale = s;
-                break;
-            }
-            case Kind.Fade: t.graphic!.color = t.graphic.color.WithAlpha(Lerp(t.fromF, t.toF, e)); break;
-            case Kind.Fill: ((Image)t.graphic!).fillAmount = Lerp(t.fromF, t.toF, e); break;
-            case Kind.RotateBy: t.transform!.localRotation = Lerp(t.fromF, t.toF, e); break;
-            case Kind.Value:
-                try { t.onUpdate!(Lerp(t.fromF, t.toF, e)); }
-                catch (Exception ex)
-                {
-                    FrameErrors.Report(ex, Source(t), "tween update");
-                    Retire(t);
-                }
-                break;
-        }
-    }
-
-    // a(1 - e) + b·e rather than a + (b - a)·e: exact at both ends.
-    private static float Lerp(float a, float b, float e) => a * (1f - e) + b * e;
-
-    private static Vector3 Lerp(Vector3 a, Vector3 b, float e) => a * (1f - e) + b * e;
-
-    private static Vector3 Snap(TweenState t, Vector3 v) =>
-        t.snapping ? new Vector3(MathF.Round(v.X), MathF.Round(v.Y), MathF.Round(v.Z)) : v;
 
     // ---- ending and recycling ----
 
@@ -539,7 +314,7 @@ internal static class TweenRunner
         Fire(t, action, box);
     }
 
-    private static void Fire(TweenState t, Action? action, CompletionBox? box)
+    internal static void Fire(TweenState t, Action? action, CompletionBox? box)
     {
         if (action is null && box is null) return;
         try
@@ -553,7 +328,7 @@ internal static class TweenRunner
         }
     }
 
-    private static object? Source(TweenState t) => t.hasOwner ? t.owner : t.userTarget;
+    internal static object? Source(TweenState t) => t.hasOwner ? t.owner : t.userTarget;
 
     /// <summary>Ends a tween (and a sequence's children) without its completion; its slot is recycled at the end of the tick.</summary>
     private static void Retire(TweenState t)
