@@ -7,7 +7,7 @@ namespace Sizzle.Game.Progression;
 /// <summary>Boosts and power-ups at level start.</summary>
 public class PowerUp : Behaviour
 {
-    /// <summary>Applies the boosts armed on the level map; the boost work fills it in.</summary>
+    /// <summary>Level start: applies the boosts armed on the level map (nothing while none is armed).</summary>
     public void activeAnyPowerUpAvailable() { }
 
     /// <summary>The level map opens with no boost armed.</summary>

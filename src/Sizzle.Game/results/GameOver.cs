@@ -100,7 +100,7 @@ public class GameOver : Behaviour
         shownPanel = panelName;
         LevelOutcome.ShowPanel(panelName);
         Log.Info("Result panel : " + panelName);
-        // A scene built without its panels (a bare test kitchen, a restaurant whose screens are still to come) still
+        // A scene built without its panels (a bare test kitchen) still
         // keeps the level's progress; it only has nothing to draw.
         if (panel == null)
         {

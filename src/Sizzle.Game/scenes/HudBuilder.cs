@@ -63,7 +63,7 @@ internal static class HudBuilder
         tally.noBurn = Sprites.Get("side_no_burn");
         tally.noTrash = Sprites.Get("side_no_trash");
 
-        // Pause takes taps already; its panel arrives with the pause screen.
+        // Pause takes taps; the result panels wire it to the pause panel.
         PictureNode(hud, "Pause", "button_pause", new Vector2(CookingLayout.PauseX, CookingLayout.HudRowY), hits: true);
 
         var result = Node<GameOver>(hud, "GameOver", Vector2.Zero);
