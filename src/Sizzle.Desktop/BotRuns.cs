@@ -17,6 +17,15 @@ internal static class BotRuns
             o.Level ?? 1, o.Level ?? Game.Data.GameConstants.LastLevel,
             progress: row => Console.Out.WriteLine(BalanceRun.Line(row)));
         BalanceRun.Write(rows, Console.Out, withRows: false);
+        if (o.Level is not null)
+            return BalanceRun.ExitCode(rows);
+
+        // The whole steakhouse from a fresh save, buying as it goes.
+        Console.Out.WriteLine();
+        Console.Out.WriteLine(CampaignRun.Header);
+        var campaign = CampaignRun.Play(() => Prepare(o, withLog: false), o.Seed ?? 1,
+            progress: row => Console.Out.WriteLine(CampaignRun.Line(row)));
+        CampaignRun.Summary(campaign, Console.Out, CampaignRun.SteakhouseUpgradesCost());
         return BalanceRun.ExitCode(rows);
     }
 

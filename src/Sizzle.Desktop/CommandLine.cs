@@ -41,7 +41,8 @@ internal static class CommandLine
           --bench                 print the run report to stdout
           --balance               the bot plays every sub-level of levels 1-21 headless at upgrade 0 and 2,
                                   prints the table and exits 1 when one cannot be won at upgrade 2
-                                  (with --level N, level N only)
+                                  (with --level N, level N only); then the campaign: levels 1-20 in order
+                                  from a fresh save through the map, buying upgrades and using boosts
           --soak [N]              the bot plays levels 1 to N (default 21) back to back headless through the
                                   level map and the result panels; exits 1 on an error, a leak or a negative purse
         """;

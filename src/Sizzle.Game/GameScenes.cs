@@ -38,5 +38,6 @@ public static class GameScenes
         SceneManager.Register(DevShowcaseScene.Name, DevShowcaseScene.Build);
         SceneManager.Register(DevBenchScene.Name, DevBenchScene.Build);
         DevPanelScenes.Register();
+        DevUpgradeScenes.Register();
     }
 }

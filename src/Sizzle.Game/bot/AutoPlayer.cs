@@ -45,6 +45,13 @@ public sealed class AutoPlayer
     /// <summary>Raised for every tap the bot asks for, before the host makes it (traces, tests).</summary>
     public event Action<BotTap>? Tapped;
 
+    /// <summary>Raised with the station and price of each upgrade the bot buys on the map.</summary>
+    public event Action<string, int>? Bought
+    {
+        add => screens.Bought += value;
+        remove => screens.Bought -= value;
+    }
+
     /// <summary>Taps made so far.</summary>
     public int Taps { get; private set; }
 
@@ -94,7 +101,7 @@ public sealed class AutoPlayer
 
     private bool Decide(float now, bool commit, out BotTap tap)
     {
-        if (screens.Decide(out bool press, out tap))
+        if (screens.Decide(commit, out bool press, out tap))
             return press;
         string scene = SceneManager.GetActiveScene().name;
         for (int i = 0; i < strategies.Length; i++)

@@ -28,7 +28,16 @@ internal sealed class MapNavigator
     private Text? lives, gems, price;
     private bool lookedAtRefill;
 
+    private readonly MapShopper shopper = new(MapPaths.Root + "/", MapPaths.Panels + "/");
+
     public MapNavigator(AutoplayPlan plan) => this.plan = plan;
+
+    /// <summary>Raised with the station and price of each upgrade bought.</summary>
+    public event Action<string, int>? Bought
+    {
+        add => shopper.Bought += value;
+        remove => shopper.Bought -= value;
+    }
 
     /// <summary>Set once every planned level shows three stars.</summary>
     public bool PlanDone { get; private set; }
@@ -36,8 +45,11 @@ internal sealed class MapNavigator
     /// <summary>Set when a planned level cannot be started: too few keys for it.</summary>
     public bool Blocked { get; private set; }
 
-    /// <summary>Whether the level map is on screen; if so <paramref name="tap"/> is its next press when one is due.</summary>
-    public bool Decide(out bool tapNow, out BotTap tap)
+    /// <summary>
+    /// Whether the level map is on screen; if so <paramref name="tap"/> is its next press when one is due
+    /// (<paramref name="commit"/>: the press will be made).
+    /// </summary>
+    public bool Decide(bool commit, out bool tapNow, out BotTap tap)
     {
         tapNow = false;
         tap = default;
@@ -80,6 +92,9 @@ internal sealed class MapNavigator
                 return Press(targetPanel, targetPlay, "play", out tapNow, out tap);
             return true;
         }
+        // Boosts and upgrades first, once a visit, as a player about to pick a level would.
+        if (shopper.Decide(commit, out tapNow, out tap))
+            return true;
         for (int level = plan.FirstLevel; level <= plan.LastLevel; level++)
         {
             if (StarsShown(level) >= 3)

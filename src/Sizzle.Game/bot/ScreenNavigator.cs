@@ -37,6 +37,13 @@ public sealed class ScreenNavigator
         levelMap = new MapNavigator(plan);
     }
 
+    /// <summary>Raised with the station and price of each upgrade the bot buys on the map.</summary>
+    public event Action<string, int>? Bought
+    {
+        add => levelMap.Bought += value;
+        remove => levelMap.Bought -= value;
+    }
+
     /// <summary>Set once the level map shows every planned level with its three stars.</summary>
     public bool PlanDone => levelMap.PlanDone;
 
@@ -45,13 +52,14 @@ public sealed class ScreenNavigator
 
     /// <summary>
     /// Whether a screen other than the counter has the player's attention (a popup, the level map, the loading
-    /// screen); if so, <paramref name="tap"/> is its next press when one is due.
+    /// screen); if so, <paramref name="tap"/> is its next press when one is due. <paramref name="commit"/> is set when
+    /// the press will be made (not merely looked at after a quiet spell).
     /// </summary>
-    public bool Decide(out bool tapNow, out BotTap tap)
+    public bool Decide(bool commit, out bool tapNow, out BotTap tap)
     {
         tap = default;
         tapNow = false;
-        if (levelMap.Decide(out tapNow, out tap))
+        if (levelMap.Decide(commit, out tapNow, out tap))
             return true;
         Resolve();
         if (accept != null)
@@ -100,7 +108,7 @@ public sealed class ScreenNavigator
     /// Presses <paramref name="button"/> once it and its <paramref name="panel"/> have popped in to full size and nothing
     /// covers it; a screen is still in front either way.
     /// </summary>
-    private static bool Press(GameObject? panel, Graphic? button, string why, out bool tapNow, out BotTap tap)
+    internal static bool Press(GameObject? panel, Graphic? button, string why, out bool tapNow, out BotTap tap)
     {
         tap = default;
         tapNow = false;

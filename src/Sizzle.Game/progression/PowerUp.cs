@@ -1,21 +1,69 @@
 using Sizzle.Game.Data;
+using Sizzle.Game.Restaurant;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Storage;
+using Sizzle.Platform.Ui;
 
 namespace Sizzle.Game.Progression;
 
-/// <summary>Boosts and power-ups at level start.</summary>
+/// <summary>
+/// The boosts between the map and a level: on the level map it clears the switched-on flags; in a restaurant it
+/// switches the armed boosts on at level start and shows their icons.
+/// </summary>
 public class PowerUp : Behaviour
 {
-    /// <summary>Level start: applies the boosts armed on the level map (nothing while none is armed).</summary>
-    public void activeAnyPowerUpAvailable() { }
+    public RestaurantManagerScr resturantManager = null!;
+    public Transform[] positions = [];
+    public bool[] positionStatus = new bool[4];
+    public bool isDoubleCoins;
+    public bool isInstantCooking;
+    public bool isHappyCustomers;
+    public bool isBurntSave;
 
-    /// <summary>The level map opens with no boost armed.</summary>
+    /// <summary>The icon of each active boost, by boost number.</summary>
+    public Image[] powerUpImages = [];
+
+    /// <summary>The level map starts: nothing is switched on.</summary>
     public void resetPowerUps()
     {
+        for (int i = 0; i < positionStatus.Length; i++)
+            positionStatus[i] = false;
         SavedState.SetInt(GameConstants.noAngryCustomer, 0);
         SavedState.SetInt(GameConstants.noBurnStove, 0);
         SavedState.SetInt(GameConstants.instantCooking, 0);
         SavedState.SetInt(GameConstants.doubleCoins, 0);
     }
+
+    /// <summary>The level starts: every boost switched on on the map takes effect.</summary>
+    public void activeAnyPowerUpAvailable()
+    {
+        isHappyCustomers = On(GameConstants.noAngryCustomer);
+        if (isHappyCustomers)
+            activePowerUp(0);
+        isBurntSave = On(GameConstants.noBurnStove);
+        if (isBurntSave)
+            activePowerUp(1);
+        isInstantCooking = On(GameConstants.instantCooking);
+        if (isInstantCooking)
+            activePowerUp(2);
+        isDoubleCoins = On(GameConstants.doubleCoins);
+        if (isDoubleCoins)
+            activePowerUp(3);
+    }
+
+    public void activePowerUp(int powerUpNumber)
+    {
+        for (int i = 0; i < positionStatus.Length; i++)
+        {
+            if (positionStatus[i])
+                continue;
+            positionStatus[i] = true;
+            break;
+        }
+        resturantManager.activePowerUp(powerUpNumber);
+        if ((uint)powerUpNumber < (uint)powerUpImages.Length && powerUpImages[powerUpNumber] != null)
+            powerUpImages[powerUpNumber].gameObject.SetActive(true);
+    }
+
+    private static bool On(string key) => SavedState.GetInt(key, 0) == 1;
 }

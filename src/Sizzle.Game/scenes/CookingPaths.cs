@@ -125,4 +125,7 @@ public static class CookingPaths
     public const string Pause = "Hud/Pause";
     public const string LevelTitle = "Hud/LevelTitle/Text";
     public const string GameOver = "Hud/GameOver";
+
+    /// <summary>The icon of boost number n when it is switched on for the level.</summary>
+    public static string PowerUpIcon(int boostNumber) => Hud + "/" + PowerUpIconsBuilder.Row + "/" + BoostButtonsBuilder.Names[boostNumber];
 }

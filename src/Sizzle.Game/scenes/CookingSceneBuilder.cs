@@ -43,6 +43,7 @@ public static class CookingSceneBuilder
         var kitchen = new GameObject(CookingPaths.Kitchen);
         KitchenStationsBuilder.Build(kitchen, controller);
         controller.uiManager = HudBuilder.Build(new GameObject(CookingPaths.Hud), controller);
+        PowerUpIconsBuilder.Build(controller.uiManager.gameObject, controller.powerUp, controller);
         HintsBuilder.BuildKitchen(new GameObject(CookingPaths.Hints), kitchen, controller);
         ResultPanelsBuilder.Build(new GameObject(PanelPaths.Root), controller.uiManager);
     }

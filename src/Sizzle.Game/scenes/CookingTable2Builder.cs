@@ -36,6 +36,7 @@ public static class CookingTable2Builder
         StreetStationsBuilder.Build(kitchen, controller);
         StreetCounterBuilder.Build(kitchen, controller);
         controller.uiManager = HudBuilder.Build(new GameObject(CookingPaths.Hud), controller);
+        PowerUpIconsBuilder.Build(controller.uiManager.gameObject, controller.powerUp, controller);
         ResultPanelsBuilder.Build(new GameObject(PanelPaths.Root), controller.uiManager);
     }
 }

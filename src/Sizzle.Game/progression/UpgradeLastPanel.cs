@@ -1,0 +1,89 @@
+using System.Globalization;
+using Sizzle.Game.Data;
+using Sizzle.Game.Shell;
+using Sizzle.Platform.Objects;
+using Sizzle.Platform.Services;
+using Sizzle.Platform.Storage;
+using Sizzle.Platform.Ui;
+
+namespace Sizzle.Game.Progression;
+
+/// <summary>
+/// The upgrade's confirmation: the station's figures now and after, the shortfall when the coins do not suffice,
+/// and the buy button. It stays open after a purchase; its close button hides it.
+/// </summary>
+public class UpgradeLastPanel : Behaviour
+{
+    public UpgradeManager upgradeManagr = null!;
+    public Text advantage_current = null!;
+    public Text advatage_after = null!;
+    public Text time_current = null!;
+    public Text time_after = null!;
+    public Text quantity_current = null!;
+    public Text quantity_after = null!;
+    public Text coins_Needed = null!;
+    public int coinsNeed;
+    public int GemNeeded;
+    public Upgrade? currentUpgrade;
+
+    /// <summary>The station's picture and name at the top of the panel.</summary>
+    public Image stationPicture = null!;
+    public Text stationTitle = null!;
+
+    /// <summary>The price on the buy button.</summary>
+    public Text buyPrice = null!;
+
+    /// <summary>Fills the panel for <paramref name="obj"/> and shows it.</summary>
+    public void SetValueAndShowDialoug(Upgrade obj)
+    {
+        // A full station has no next upgrade to offer.
+        if (obj.updateNumbre >= Upgrade.TopUpgrade)
+            return;
+        currentUpgrade = obj;
+        stationPicture.sprite = obj.upgradeSprites[obj.updateNumbre + 1];
+        stationTitle.text = obj.title;
+
+        Row(advantage_current, obj.hasAdvantage);
+        if (obj.hasAdvantage)
+        {
+            advantage_current.text = Num(obj.advantageAmount[0]) + " Coins";
+            advatage_after.text = Num(obj.advantageAmount[1]) + " Coins";
+        }
+        Row(time_current, obj.hasTime);
+        if (obj.hasTime)
+        {
+            time_current.text = Num(obj.timeDecrease[0]);
+            time_after.text = Num(obj.timeDecrease[1]);
+        }
+        Row(quantity_current, obj.hasQuantity);
+        if (obj.hasQuantity)
+        {
+            Log.Info("Quantity is Set : " + Num(obj.quantityIncreased[0]) + " to " + Num(obj.quantityIncreased[1]));
+            quantity_current.text = Num(obj.quantityIncreased[0]);
+            quantity_after.text = Num(obj.quantityIncreased[1]);
+        }
+
+        coinsNeed = SavedState.GetInt(GameConstants.coinEarn, 0) - obj.price_Of_Upgrade[obj.updateNumbre + 1];
+        buyPrice.text = Num(obj.price_Of_Upgrade[obj.updateNumbre + 1]);
+        coins_Needed.text = coinsNeed < 0 ? "Need " + Num(-coinsNeed) + " More Coins" : "";
+        gameObject.SetActive(true);
+    }
+
+    /// <summary>The buy button.</summary>
+    public void OnClickBuyBtn()
+    {
+        SoundManager.sound.ButtonSound();
+        if (currentUpgrade != null)
+            upgradeManagr.ReceivedItem(currentUpgrade);
+    }
+
+    // A before-and-after pair shares one row object, the texts' common parent.
+    private static void Row(Text current, bool shown)
+    {
+        var row = current.transform.parent;
+        if (row != null)
+            row.gameObject.SetActive(shown);
+    }
+
+    private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,218 @@
+using Sizzle.Game.Progression;
+using Sizzle.Game.Restaurant;
+using Sizzle.Game.Scenes;
+using Sizzle.Game.Tests.Results;
+using Sizzle.Platform.Storage;
+
+namespace Sizzle.Game.Tests.Progression;
+
+/// <summary>The boost buttons on the map: unlocks, the free first boost, stock on and off, buying for gems, and the boosts in play.</summary>
+public sealed class BoostTests
+{
+    private static readonly string[] Stock = ["TotalNumberOFCustomersBoosts", "TotalNumberOFNoBurnBoosts", "TotalNumberOFInstantBoosts", "TotalNumberOFDoubleCoinsBoosts"];
+    private static readonly string[] FirstUse = ["noAngryCustomerBoostFirstUse", "noBurnStoveBoostFirstUse", "instantCookBoostFirstUse", "doubleCoinsBoostFirstUse"];
+    private static readonly string[] SwitchedOn = ["isAutoOnOfCustomer", "isAutoOnOfStove", "isInstantCookingOn", "isDoubleCoinsOn"];
+
+    private const int InstantCook = 2;
+    private const int NoBurn = 1;
+
+    private static Boosts Button(int n) => ShopGame.Get<Boosts>(ShopGame.Boost(n));
+
+    private static void Played(int levels) => SavedState.SetInt("TotalLevelPlayed", levels);
+
+    [Theory]
+    [InlineData(9, false, false, false, false)]
+    [InlineData(10, false, false, true, false)]
+    [InlineData(12, false, true, true, false)]
+    [InlineData(15, true, true, true, false)]
+    [InlineData(18, true, true, true, true)]
+    public void Boosts_unlock_as_levels_are_played(int played, bool noAngry, bool noBurn, bool instant, bool doubleCoins)
+    {
+        using var shop = ShopGame.Open(() => Played(played));
+        bool[] expected = [noAngry, noBurn, instant, doubleCoins];
+        for (int n = 0; n < 4; n++)
+        {
+            Assert.Equal(expected[n], Button(n).unlocked);
+            Assert.Equal(expected[n], ShopGame.Shown(ShopGame.Boost(n) + "/Badge"));
+        }
+    }
+
+    [Fact]
+    public void A_locked_boost_tells_how_it_unlocks()
+    {
+        using var shop = ShopGame.Open(() => Played(3));
+        shop.Tap(ShopGame.Boost(InstantCook));
+        shop.Settle();
+
+        Assert.True(ShopGame.Shown(ShopGame.Panels + BoostButtonsBuilder.InformationWindow));
+        Assert.Equal(Button(InstantCook).unlockReqString, ShopGame.Text(ShopGame.Panels + BoostButtonsBuilder.InformationWindow + "/Text"));
+        shop.Tap(ShopGame.Panels + BoostButtonsBuilder.InformationClose);
+        shop.Settle();
+        Assert.False(ShopGame.Shown(ShopGame.Panels + BoostButtonsBuilder.Information));
+    }
+
+    [Fact]
+    public void The_first_boost_after_its_unlock_is_free_once()
+    {
+        using var shop = ShopGame.Open(() => { Played(10); SavedState.SetInt("Gems", 7); });
+        shop.Tap(ShopGame.Boost(InstantCook));
+        shop.Settle();
+        string window = ShopGame.Panels + BoostButtonsBuilder.DialogWindow;
+        Assert.True(ShopGame.Shown(ShopGame.Panels + BoostButtonsBuilder.Free));
+        Assert.False(ShopGame.Shown(ShopGame.Panels + BoostButtonsBuilder.Buy));
+        Assert.False(ShopGame.Shown(window + "/Information/InfoRow"));
+
+        shop.Tap(ShopGame.Panels + BoostButtonsBuilder.Free);
+        shop.Settle();
+        Assert.Equal(7, SavedState.GetInt("Gems"));
+        Assert.Equal(0, SavedState.GetInt(Stock[InstantCook]));
+        Assert.Equal(1, SavedState.GetInt(SwitchedOn[InstantCook]));
+        Assert.True(ShopGame.Shown(ShopGame.Boost(InstantCook) + "/On"));
+        Assert.False(ShopGame.Shown(ShopGame.Panels + BoostButtonsBuilder.Dialog));
+
+        shop.Tap(ShopGame.Boost(InstantCook));
+        Assert.Equal(1, SavedState.GetInt(Stock[InstantCook]));
+        Assert.Equal(0, SavedState.GetInt(SwitchedOn[InstantCook]));
+        Assert.Equal("1", ShopGame.Text(ShopGame.Boost(InstantCook) + "/Badge/Count"));
+        Assert.Equal(0, shop.Host.Errors);
+
+        using var next = ShopGame.Open(() => { Played(10); SavedState.SetInt(FirstUse[InstantCook], 1); });
+        Assert.False(Button(InstantCook).isFirstTry);
+    }
+
+    [Fact]
+    public void With_three_in_stock_a_tap_switches_the_boost_on_and_another_gives_it_back()
+    {
+        using var shop = ShopGame.Open(() => { Played(12); SavedState.SetInt(Stock[NoBurn], 3); });
+        Assert.Equal("3", ShopGame.Text(ShopGame.Boost(NoBurn) + "/Badge/Count"));
+
+        shop.Tap(ShopGame.Boost(NoBurn));
+        Assert.Equal(2, SavedState.GetInt(Stock[NoBurn]));
+        Assert.Equal(1, SavedState.GetInt(SwitchedOn[NoBurn]));
+        Assert.False(ShopGame.Shown(ShopGame.Boost(NoBurn) + "/Badge"));
+        Assert.True(ShopGame.Shown(ShopGame.Boost(NoBurn) + "/On"));
+
+        shop.Tap(ShopGame.Boost(NoBurn));
+        Assert.Equal(3, SavedState.GetInt(Stock[NoBurn]));
+        Assert.Equal(0, SavedState.GetInt(SwitchedOn[NoBurn]));
+        Assert.Equal("3", ShopGame.Text(ShopGame.Boost(NoBurn) + "/Badge/Count"));
+        Assert.False(ShopGame.Shown(ShopGame.Boost(NoBurn) + "/On"));
+    }
+
+    [Fact]
+    public void Short_of_gems_the_dialog_says_how_many_are_missing_and_confirm_opens_the_shop()
+    {
+        int price = BoostButtonsBuilder.Prices[InstantCook];
+        using var shop = ShopGame.Open(() => { Played(10); SavedState.SetInt(FirstUse[InstantCook], 1); SavedState.SetInt("Gems", price - 40); });
+        shop.Tap(ShopGame.Boost(InstantCook));
+        shop.Settle();
+
+        Assert.Equal("Need More40", ShopGame.Text(ShopGame.Panels + BoostButtonsBuilder.DialogWindow + "/Information/InfoRow/Info"));
+        Assert.True(ShopGame.Shown(ShopGame.Panels + BoostButtonsBuilder.BuyGems));
+        Assert.False(ShopGame.Shown(ShopGame.Panels + BoostButtonsBuilder.Buy));
+        shop.Tap(ShopGame.Panels + BoostButtonsBuilder.BuyGems);
+        shop.Settle();
+
+        Assert.True(ShopGame.ShopOpened);
+        Assert.Equal(price - 40, SavedState.GetInt("Gems"));
+        Assert.Equal(0, SavedState.GetInt(Stock[InstantCook]));
+        Assert.Equal(0, SavedState.GetInt(SwitchedOn[InstantCook]));
+    }
+
+    [Fact]
+    public void With_enough_gems_a_boost_is_bought_switched_on_and_the_map_takes_taps_again()
+    {
+        int price = BoostButtonsBuilder.Prices[InstantCook];
+        using var shop = ShopGame.Open(() => { Played(10); SavedState.SetInt(FirstUse[InstantCook], 1); SavedState.SetInt("Gems", price + 10); });
+        shop.Tap(ShopGame.Boost(InstantCook));
+        shop.Settle();
+        shop.Tap(ShopGame.Panels + BoostButtonsBuilder.Buy);
+        shop.Settle();
+
+        Assert.Equal(10, SavedState.GetInt("Gems"));
+        Assert.Equal(0, SavedState.GetInt(Stock[InstantCook]));
+        Assert.Equal(1, SavedState.GetInt(SwitchedOn[InstantCook]));
+        Assert.False(ShopGame.Shown(ShopGame.Panels + BoostButtonsBuilder.Dialog));
+        shop.Tap(ShopGame.Boost(InstantCook));
+        Assert.Equal(0, SavedState.GetInt(SwitchedOn[InstantCook]));
+    }
+
+    [Fact]
+    public void Two_boosts_switched_on_show_their_icons_in_the_level_and_take_effect()
+    {
+        using var shop = ShopGame.Open(() => { Played(12); SavedState.SetInt(Stock[NoBurn], 1); SavedState.SetInt(Stock[InstantCook], 1); });
+        shop.Tap(ShopGame.Boost(NoBurn));
+        shop.Tap(ShopGame.Boost(InstantCook));
+
+        shop.PlaySteakhouse();
+
+        var powerUp = ShopGame.Get<PowerUp>(CookingPaths.PowerUp);
+        Assert.Equal([true, true, false, false], powerUp.positionStatus);
+        Assert.True(ShopGame.Shown(CookingPaths.PowerUpIcon(NoBurn)));
+        Assert.True(ShopGame.Shown(CookingPaths.PowerUpIcon(InstantCook)));
+        Assert.False(ShopGame.Shown(CookingPaths.PowerUpIcon(0)));
+        Assert.False(ShopGame.Shown(CookingPaths.PowerUpIcon(3)));
+
+        // A steak is cooked the moment it lands on the grill, and it never burns.
+        shop.Tap(CookingPaths.SteakSource);
+        shop.Host.Step();
+        var steak = ShopGame.Get<CookingItemScr>(CookingPaths.SteakOnStove0);
+        Assert.True(steak.isCooked);
+        shop.Host.Advance(30f);
+        Assert.False(steak.isBurned);
+        Assert.Equal(0, shop.Host.Errors);
+    }
+
+    [Fact]
+    public void Double_coins_doubles_what_the_level_pays()
+    {
+        Assert.Equal(2 * PassedLevelCoins(boosted: false), PassedLevelCoins(boosted: true));
+    }
+
+    private static int PassedLevelCoins(bool boosted)
+    {
+        var file = new FlowLevel { Orders = [["T1_S"]], Coins = 1 };
+        using var shop = ShopGame.Open(() => { Played(18); SavedState.SetInt(Stock[3], 1); }, file);
+        if (boosted)
+            shop.Tap(ShopGame.Boost(3));
+        shop.PlaySteakhouse();
+        shop.Game.ServeSteak();
+        shop.Game.UntilPanel(PanelPaths.LevelPass, 60f);
+        Assert.Equal(0, shop.Host.Errors);
+        return ShopGame.Coins;
+    }
+
+    [Fact]
+    public void With_happy_guests_a_customer_waits_past_its_patience()
+    {
+        var file = new FlowLevel { Orders = [["T1_S"], ["T1_S"]], CustomerTime = 6, Coins = 50 };
+        using var shop = ShopGame.Open(() => { Played(15); SavedState.SetInt(Stock[0], 1); }, file);
+        shop.Tap(ShopGame.Boost(0));
+        shop.PlaySteakhouse();
+
+        shop.Host.Advance(20f);
+
+        var customers = ShopGame.Get<CustomerManagerScr>(CookingPaths.CustomerManager).customer;
+        int waiting = 0;
+        for (int i = 0; i < customers.Length; i++)
+        {
+            Assert.True(customers[i].customerAngryBoost);
+            if (customers[i].isWaiting) waiting++;
+        }
+        Assert.Equal(2, waiting);
+        Assert.Equal(0, shop.Host.Errors);
+    }
+
+    [Fact]
+    public void The_street_food_counter_applies_a_boost_switched_on_on_the_map()
+    {
+        using var shop = ShopGame.Open(() => { Played(18); SavedState.SetInt(Stock[3], 1); });
+        shop.Tap(ShopGame.Boost(3));
+
+        shop.PlayStreetFood();
+
+        Assert.True(ShopGame.Get<PowerUp>(CookingPaths.PowerUp).isDoubleCoins);
+        Assert.True(ShopGame.Shown(CookingPaths.PowerUpIcon(3)));
+        Assert.Equal(0, shop.Host.Errors);
+    }
+}
