@@ -57,7 +57,7 @@ public static class CampaignRun
                     row = new CampaignRow(row.Level + 1);
                 }
             }
-            if (player.PlanDone || player.OutOfEnergy)
+            if (player.PlanDone || player.Blocked)
                 break;
             driver.Step();
         }

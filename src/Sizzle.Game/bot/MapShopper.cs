@@ -9,7 +9,8 @@ namespace Sizzle.Game.Bot;
 /// <summary>
 /// The bot's errands on the level map before it picks a level, once per visit: switch on every boost with stock (and
 /// take a boost's free first offer), then open the upgrade shop and buy what <see cref="UpgradePolicy"/> picks for as
-/// long as the confirmation shows no shortfall. It reads only what is drawn: badges, price tags and the shortfall line.
+/// long as the confirmation shows no shortfall; it skips the shop while the coins in the top bar are below the
+/// cheapest price it last saw there. It reads only what is drawn: the top bar, badges, price tags, the shortfall line.
 /// </summary>
 public sealed class MapShopper
 {
@@ -33,7 +34,8 @@ public sealed class MapShopper
     private readonly List<string> stations = new();
     private GameObject? boostDialog, shop, confirm;
     private Graphic? free, dialogClose, mapButton, shopClose, confirmBuy, confirmClose;
-    private Text? shortfall;
+    private Text? shortfall, coins;
+    private int cheapestSeen = 1;
 
     public MapShopper(string mapRoot, string panels)
     {
@@ -61,7 +63,8 @@ public sealed class MapShopper
         {
             case Step.Boosts: return Boosts(out tapNow, out tap);
             case Step.OpenShop:
-                if (mapButton == null) { step = Step.Done; return false; }
+                // Nothing is bought for fewer coins than the cheapest price last seen (nothing is free).
+                if (mapButton == null || Drawn(coins) < cheapestSeen) { step = Step.Done; return false; }
                 if (Shown(shop)) { step = Step.Pick; return true; }
                 return ScreenNavigator.Press(null, mapButton, "open upgrades", out tapNow, out tap);
             case Step.Pick: return Pick(out tapNow, out tap);
@@ -137,6 +140,8 @@ public sealed class MapShopper
             on[i] = buyable && int.TryParse(tag.text, out int price) ? price : -1;
         }
         picked = UpgradePolicy.Pick(on);
+        if (picked >= 0)
+            cheapestSeen = on[picked];
         if (picked < 0)
         {
             step = Step.CloseShop;
@@ -194,6 +199,7 @@ public sealed class MapShopper
         confirmBuy = GraphicAt(panels + UpgradePanelBuilder.ConfirmBuy);
         confirmClose = GraphicAt(panels + UpgradePanelBuilder.ConfirmClose);
         shortfall = TextAt(panels + UpgradePanelBuilder.Confirm + "/Window/Need");
+        coins = TextAt(MapPaths.Coins);
         cards.Clear();
         prices.Clear();
         stations.Clear();
@@ -209,6 +215,18 @@ public sealed class MapShopper
             prices.Add(price);
             stations.Add(kinds[i].StationName);
         }
+    }
+
+    /// <summary>The whole number a label shows; 0 when it shows none.</summary>
+    private static int Drawn(Text? label)
+    {
+        if (label == null)
+            return 0;
+        string text = label.text;
+        int value = 0;
+        for (int i = 0; i < text.Length && char.IsAsciiDigit(text[i]); i++)
+            value = value * 10 + (text[i] - '0');
+        return value;
     }
 
     private static bool Shown(GameObject? go) => go != null && go.activeInHierarchy;

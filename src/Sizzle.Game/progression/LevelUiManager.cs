@@ -15,7 +15,7 @@ public class LevelUiManager : Behaviour
     public GameObject? upgradeManager;
     public GameObject? UpgradeItemPanel;
     public GameObject? findJob;
-    public GameObject? upgradeLastPanel;
+    public UpgradeLastPanel? upgradeLastPanel;
     public ShopPanel shopPanel = null!;
     public FindaJobPanel findaJobPanel = null!;
     public BuyEnergyPanel buyEnergyPanel = null!;
@@ -46,6 +46,13 @@ public class LevelUiManager : Behaviour
     }
 
     public void UpdateTopPanelUI() => topPanelUi.UpdateTopPanelReward();
+
+    /// <summary>The confirmation of <paramref name="obj"/>'s next upgrade.</summary>
+    public void ShowDialoug(Upgrade obj)
+    {
+        if (upgradeLastPanel != null)
+            upgradeLastPanel.SetValueAndShowDialoug(obj);
+    }
 
     /// <summary>Nothing to show: a locked upgrade says so on its own button.</summary>
     public void ShowLockPanael()

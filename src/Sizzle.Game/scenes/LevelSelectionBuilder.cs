@@ -50,22 +50,22 @@ public static class LevelSelectionBuilder
     }
 
     /// <summary>
-    /// The map's parts beyond the levels, the energy and the shop. The level-start panel's Upgrade opens the upgrade
-    /// shop of the chosen level's restaurant: two hidden panels here, filled by the upgrade shop's own builder.
+    /// The map's parts beyond the levels, the energy and the shop: the boost buttons along the bottom left, the
+    /// upgrade shop's button at the bottom right and the shop itself with its confirmation among the panels. The
+    /// level-start panel's Upgrade opens the shop on the tab of the chosen level's restaurant.
     /// </summary>
     private static void BuildExtras(MapCanvas map)
     {
         var start = map.Hub.targetPanelUi;
-        start.upgradePanelTable1 = Hidden(map.Panels, "UpgradeShop1");
-        start.upgradePanelTable2 = Hidden(map.Panels, "UpgradeShop2");
-        map.Hub.upgradeManager = start.upgradePanelTable1;
-    }
-
-    private static GameObject Hidden(GameObject parent, string name)
-    {
-        var go = Node(parent, name, Vector2.Zero);
-        go.SetActive(false);
-        return go;
+        var upgrades = UpgradePanelBuilder.Build(map.Panels, map.Hub);
+        start.upgradePanelTable1 = upgrades.OpenSteakhouse;
+        start.upgradePanelTable2 = upgrades.OpenStreet;
+        map.Hub.upgradeManager = upgrades.Shop;
+        map.Hub.UpgradeItemPanel = upgrades.Shop;
+        BoostButtonsBuilder.Build(map.Root, map.Panels, map.Hub, MapLayout.BoostsAt);
+        UpgradePanelBuilder.BuildMapButton(map.Root, MapLayout.UpgradesAt, upgrades);
+        // The row and the button were added after the panels: the panels stay on top.
+        map.Panels.transform.SetAsLastSibling();
     }
 
     private static GameObject BuildLand(GameObject root, LevelManager manager)

@@ -53,8 +53,8 @@ public static class UpgradePanelBuilder
         manager.upgLvlManager.levelUIManager = hub;
 
         var tabs = shop.AddComponent<UpgradeTabs>();
-        tabs.tabOn = Sprite("tab_on");
-        tabs.tabOff = Sprite("tab_off");
+        tabs.tabOn = Sprite("upgrade_tab_on");
+        tabs.tabOff = Sprite("upgrade_tab_off");
         tabs.firstTab = Tab(window, "TabSteakhouse", new Vector2(-190f, 350f), "Steakhouse", tabs.OnClickFirst);
         tabs.secondTab = Tab(window, "TabStreetFood", new Vector2(190f, 350f), "Street Food", tabs.OnClickSecond);
         tabs.firstTab.sprite = tabs.tabOn;
@@ -92,7 +92,7 @@ public static class UpgradePanelBuilder
 
     private static Image Tab(GameObject window, string name, Vector2 at, string text, Action click)
     {
-        var image = PictureNode(window, name, "tab_off", at, hits: true);
+        var image = PictureNode(window, name, "upgrade_tab_off", at, hits: true);
         var button = image.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
         button.onClick.AddListener(click);

@@ -17,7 +17,11 @@ public class ScreenNavigatorTests
 
         k.Driver.RunUntil(() => SceneManager.LoadCount >= loads + 2, 60 * 30);
 
-        Assert.Equal(["next", "start level", "play"], k.Taps.Skip(k.Taps.Count - 3).Select(t => t.tap.Why));
+        // On the map, between Next and the level, the bot looks at the upgrade shop (its coins buy nothing yet).
+        var whys = k.Taps.Select(t => t.tap.Why).ToList();
+        var afterNext = whys.Skip(whys.LastIndexOf("next") + 1).ToList();
+        Assert.Equal(["start level", "play"], afterNext.Skip(afterNext.Count - 2));
+        Assert.DoesNotContain(afterNext, why => why.StartsWith("buy", StringComparison.Ordinal));
         Assert.Equal(CookingSceneBuilder.SceneName, SceneManager.GetActiveScene().name);
         Assert.Equal((1, 2), (LevelData.currentLevel, SavedState.GetInt(GameConstants.SubLevelKey(1))));
     }

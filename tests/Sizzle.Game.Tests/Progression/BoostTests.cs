@@ -1,3 +1,4 @@
+using Sizzle.Game.Data;
 using Sizzle.Game.Progression;
 using Sizzle.Game.Restaurant;
 using Sizzle.Game.Scenes;
@@ -18,7 +19,16 @@ public sealed class BoostTests
 
     private static Boosts Button(int n) => ShopGame.Get<Boosts>(ShopGame.Boost(n));
 
-    private static void Played(int levels) => SavedState.SetInt("TotalLevelPlayed", levels);
+    /// <summary>The map counts one more played level than it finds cleared ahead of the next one.</summary>
+    private static void Played(int levels)
+    {
+        for (int n = 1; n < levels; n++)
+        {
+            SavedState.SetInt(GameConstants.LevelKey(n), 1);
+            SavedState.SetInt(GameConstants.LevelClearKey(n), 1);
+            SavedState.SetInt(GameConstants.SubLevelKey(n), 4);
+        }
+    }
 
     [Theory]
     [InlineData(9, false, false, false, false)]
@@ -144,7 +154,7 @@ public sealed class BoostTests
         shop.Tap(ShopGame.Boost(NoBurn));
         shop.Tap(ShopGame.Boost(InstantCook));
 
-        shop.PlaySteakhouse();
+        shop.PlaySteakhouse(12);
 
         var powerUp = ShopGame.Get<PowerUp>(CookingPaths.PowerUp);
         Assert.Equal([true, true, false, false], powerUp.positionStatus);
@@ -172,10 +182,10 @@ public sealed class BoostTests
     private static int PassedLevelCoins(bool boosted)
     {
         var file = new FlowLevel { Orders = [["T1_S"]], Coins = 1 };
-        using var shop = ShopGame.Open(() => { Played(18); SavedState.SetInt(Stock[3], 1); }, file);
+        using var shop = ShopGame.Open(() => { Played(18); SavedState.SetInt(Stock[3], 1); }, file, level: 18);
         if (boosted)
             shop.Tap(ShopGame.Boost(3));
-        shop.PlaySteakhouse();
+        shop.PlaySteakhouse(18);
         shop.Game.ServeSteak();
         shop.Game.UntilPanel(PanelPaths.LevelPass, 60f);
         Assert.Equal(0, shop.Host.Errors);
@@ -186,9 +196,9 @@ public sealed class BoostTests
     public void With_happy_guests_a_customer_waits_past_its_patience()
     {
         var file = new FlowLevel { Orders = [["T1_S"], ["T1_S"]], CustomerTime = 6, Coins = 50 };
-        using var shop = ShopGame.Open(() => { Played(15); SavedState.SetInt(Stock[0], 1); }, file);
+        using var shop = ShopGame.Open(() => { Played(15); SavedState.SetInt(Stock[0], 1); }, file, level: 15);
         shop.Tap(ShopGame.Boost(0));
-        shop.PlaySteakhouse();
+        shop.PlaySteakhouse(15);
 
         shop.Host.Advance(20f);
 

@@ -15,16 +15,16 @@ namespace Sizzle.Game.Tests.Progression;
 internal sealed class ShopGame : IDisposable
 {
     /// <summary>Where the map puts the boost row, and its popups with the upgrade shop.</summary>
-    public const string Map = "Map/";
-    public const string Panels = "Map/Panels/";
+    public const string Map = MapPaths.Root + "/";
+    public const string Panels = MapPaths.Panels + "/";
 
     public readonly FlowGame Game;
 
     private ShopGame(FlowGame game) => Game = game;
 
-    /// <summary>Opens the map; a <paramref name="file"/> gives level 1 of a level file of our own.</summary>
-    public static ShopGame Open(Action? arrange = null, FlowLevel? file = null) =>
-        new(FlowGame.Open(file, level: 1, arrange: arrange, scene: DevUpgradeScenes.Prefix + "Map"));
+    /// <summary>Opens the map; a <paramref name="file"/> gives <paramref name="level"/> of a level file of our own.</summary>
+    public static ShopGame Open(Action? arrange = null, FlowLevel? file = null, int level = 1) =>
+        new(FlowGame.Open(file, level: level, arrange: arrange, scene: LevelSelectionBuilder.SceneName));
 
     public HeadlessHost Host => Game.Host;
 
@@ -72,7 +72,7 @@ internal sealed class ShopGame : IDisposable
 
     public static int Coins => SavedState.GetInt("CoinEarnd");
 
-    public static bool ShopOpened => Shown(Panels + "ShopPanel");
+    public static bool ShopOpened => Shown(MapPaths.ShopPanel);
 
     /// <summary>Loads the steakhouse at <paramref name="level"/> in this host and runs its first frame.</summary>
     public void PlaySteakhouse(int level = 1)
