@@ -72,6 +72,7 @@ internal static class Session
     public static void ApplySettings(SettingsFile settings, DesktopOptions o)
     {
         Game.Shell.ShellSettings.Apply(settings, o.Videos, o.Offline);
+        Game.Shell.PlayerSettings.Apply(settings);
         // No advertising network exists here: the videos are the game's own clips.
         Game.Scenes.VideoOverlayBuilder.Install();
     }

@@ -7,6 +7,7 @@ using Sizzle.Desktop.Audio;
 using Sizzle.Desktop.Rendering;
 using Sizzle.Game;
 using Sizzle.Game.Bot;
+using Sizzle.Game.Shell;
 using Sizzle.Platform.Core;
 using Sizzle.Platform.Hosting;
 using Sizzle.Platform.Media;
@@ -95,7 +96,8 @@ internal sealed class WindowHost
         if (start is null) return 2;
         scene = start;
 
-        fullscreen = options.Fullscreen || settings.GetInt("fullscreen", 0) == 1;
+        fullscreen = options.Fullscreen || PlayerSettings.Fullscreen;
+        PlayerSettings.Fullscreen = fullscreen;
         width = options.WindowWidth > 0 ? options.WindowWidth : Math.Clamp(settings.GetInt("window_width", 1280), 160, 16384);
         height = options.WindowHeight > 0 ? options.WindowHeight : Math.Clamp(settings.GetInt("window_height", 720), 160, 16384);
         return 0;
@@ -181,6 +183,7 @@ internal sealed class WindowHost
         Controls();
         autoplay?.BeforeFrame();
         loop.RunFrame(frames == 0 ? 0f : delta);
+        FollowPlayerSettings();
         audio?.Update();
 
         Raylib.BeginDrawing();
@@ -218,7 +221,8 @@ internal sealed class WindowHost
         SavedState.Close();
         Analytics.Close();
         bool wasFullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-        settings.SetInt("fullscreen", wasFullscreen ? 1 : 0);
+        PlayerSettings.Fullscreen = wasFullscreen;
+        PlayerSettings.Save();
         if (!wasFullscreen)
         {
             settings.SetInt("window_width", Raylib.GetScreenWidth());
@@ -247,6 +251,17 @@ internal sealed class WindowHost
         Log.Info($"Window: first frame drawn {summary.FirstFrameSeconds:0.000} s after start.");
     }
 
+    /// <summary>The settings panel (or F11) may have changed the volumes or fullscreen this frame.</summary>
+    private void FollowPlayerSettings()
+    {
+        if (audio is not null)
+        {
+            audio.MusicVolume = Math.Clamp(PlayerSettings.MusicVolume, 0f, 1f);
+            audio.EffectsVolume = Math.Clamp(PlayerSettings.EffectsVolume, 0f, 1f);
+        }
+        if (PlayerSettings.Fullscreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+    }
+
     private void OpenAudio(SettingsFile settings, RunSummary summary)
     {
         if (options.Mute)
@@ -261,8 +276,8 @@ internal sealed class WindowHost
             summary.Audio = "none";
             return;
         }
-        audio.MusicVolume = Math.Clamp(settings.GetFloat("music_volume", 1f), 0f, 1f);
-        audio.EffectsVolume = Math.Clamp(settings.GetFloat("effects_volume", 1f), 0f, 1f);
+        audio.MusicVolume = PlayerSettings.MusicVolume;
+        audio.EffectsVolume = PlayerSettings.EffectsVolume;
         AudioDevice.Current = audio;
         summary.Audio = "raylib";
     }
@@ -284,7 +299,7 @@ internal sealed class WindowHost
         if (wheel != 0) PInput.HostWheel(wheel);
 
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) PlayerSettings.Fullscreen = !PlayerSettings.Fullscreen;
         PInput.HostKey(PKey.Escape, Raylib.IsKeyDown(KeyboardKey.Escape));
         PInput.HostKey(PKey.Space, Raylib.IsKeyDown(KeyboardKey.Space));
         PInput.HostKey(PKey.Enter, !alt && (Raylib.IsKeyDown(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.KpEnter)));

@@ -22,6 +22,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private bool musicPlaying;
     private int musicPosition;
     private float musicVolume = 1f;
+    private float streamVolume = -1f;
 
     /// <summary>Master volume of the music, 0 to 1 (settings.json "music_volume").</summary>
     public float MusicVolume { get; set; } = 1f;
@@ -60,7 +61,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         if (ReferenceEquals(clip, music) && musicPlaying)
         {
             musicVolume = volume;
-            Raylib.SetAudioStreamVolume(stream, musicVolume * MusicVolume);
+            Raylib.SetAudioStreamVolume(stream, streamVolume = musicVolume * MusicVolume);
             return;
         }
         Raylib.StopAudioStream(stream);
@@ -70,7 +71,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         musicPosition = 0;
         musicPlaying = clip.samples.Length > 0;
         if (!musicPlaying) return;
-        Raylib.SetAudioStreamVolume(stream, musicVolume * MusicVolume);
+        Raylib.SetAudioStreamVolume(stream, streamVolume = musicVolume * MusicVolume);
         Feed();
         Raylib.PlayAudioStream(stream);
     }
@@ -109,10 +110,17 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             foreach (var s in pool) Raylib.StopSound(s);
     }
 
-    /// <summary>Keeps the music stream fed; the host calls it once per frame.</summary>
+    /// <summary>Keeps the music stream fed and at its volume; the host calls it once per frame.</summary>
     public void Update()
     {
-        if (musicPlaying) Feed();
+        if (!musicPlaying) return;
+        float wanted = musicVolume * MusicVolume;
+        if (wanted != streamVolume)
+        {
+            streamVolume = wanted;
+            Raylib.SetAudioStreamVolume(stream, wanted);
+        }
+        Feed();
     }
 
     private unsafe void Feed()

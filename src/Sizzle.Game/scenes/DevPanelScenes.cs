@@ -23,6 +23,7 @@ public static class DevPanelScenes
         "LevelPass", "LevelFail", "MoreCustomerOrTime", "PausePanel", "LevelExitPanel", "RateUsPanel",
         "TargetPanel", "BuyEnergyPanel", "ShopPanel", "KeyNotFilled", "FindaJobPanel", "NextUpCommingLevel", "MapExitPanel",
         "RewardVideoPanel", "RewardVideoPanelWait", "Video", "MenuSound", "MenuExit", "MenuPrivacy", "ConsentPrivacy",
+        "SettingsPanel", "ResetProgressPanel",
     ];
 
     /// <summary>The level map's panel a development scene opens, by its name in <see cref="Panels"/>; null for the kitchen's.</summary>
@@ -142,6 +143,12 @@ public static class DevPanelScenes
                     break;
                 case "LevelExitPanel":
                     HeadlessHost.Find(PanelPaths.LevelExitPanel)!.SetActive(true);
+                    break;
+                case "SettingsPanel":
+                    HeadlessHost.Find(PanelPaths.SettingsPanel)!.SetActive(true);
+                    break;
+                case "ResetProgressPanel":
+                    HeadlessHost.Find(PanelPaths.ResetQuestion)!.SetActive(true);
                     break;
                 case "RateUsPanel":
                     ui.ShowRateUsDialoug();

@@ -34,6 +34,19 @@ public static class PanelPaths
     public const string PauseContinue = "Panels/PausePanel/Window/ContinueSlot/Continue";
     public const string PauseExit = "Panels/PausePanel/Window/ExitSlot/Exit";
 
+    public const string PauseSettings = "Panels/PausePanel/Window/Settings";
+
+    public const string SettingsPanel = "Panels/SettingsPanel";
+    public const string SettingsMusic = "Panels/SettingsPanel/Window/Music";
+    public const string SettingsEffects = "Panels/SettingsPanel/Window/Effects";
+    public const string SettingsFullscreen = "Panels/SettingsPanel/Window/FullscreenSlot/Fullscreen";
+    public const string SettingsHintsAgain = "Panels/SettingsPanel/Window/HintsAgain";
+    public const string SettingsReset = "Panels/SettingsPanel/Window/ResetProgress";
+    public const string SettingsClose = "Panels/SettingsPanel/Window/Close";
+    public const string ResetQuestion = "Panels/ResetProgressPanel";
+    public const string ResetYes = "Panels/ResetProgressPanel/Window/ResetSlot/Reset";
+    public const string ResetKeep = "Panels/ResetProgressPanel/Window/KeepSlot/Keep";
+
     public const string LevelExitPanel = "Panels/LevelExitPanel";
     public const string ExitYes = "Panels/LevelExitPanel/Window/YesSlot/Yes";
     public const string ExitMainMenu = "Panels/LevelExitPanel/Window/MainMenuSlot/MainMenu";

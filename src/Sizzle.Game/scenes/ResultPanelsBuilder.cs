@@ -46,7 +46,8 @@ public static class ResultPanelsBuilder
         result.moreCustomerOrTime = BuildOffer(root, ui);
         result.LoseGame = BuildLevelFail(root, ui);
         var exit = BuildExitPanel(root, ui);
-        var pause = BuildPausePanel(root, ui, exit);
+        var settings = SettingsPanelBuilder.Build(root, pauses: true, ui.StartGame);
+        var pause = BuildPausePanel(root, ui, exit, settings.gameObject);
         WirePauseButton(ui, pause);
 
         // The HUD keeps empty stand-ins until the rate-us screen and the shop exist: these replace them.
@@ -181,7 +182,7 @@ public static class ResultPanelsBuilder
         return fail;
     }
 
-    private static GameObject BuildPausePanel(GameObject root, UiManagerScr ui, GameObject exitPanel)
+    private static GameObject BuildPausePanel(GameObject root, UiManagerScr ui, GameObject exitPanel, GameObject settingsPanel)
     {
         var (panel, window, popup) = Panel(root, "PausePanel", "panel_small");
         var pause = panel.AddComponent<PausePanel>();
@@ -197,6 +198,19 @@ public static class ResultPanelsBuilder
         quit.onClick.AddListener(ui.PlayButtonSound);
         quit.onClick.AddListener(popup.OnDisablePanel);
         quit.onClick.AddListener(opener.Show);
+
+        // The settings, as the round gear at the window's top-left corner (where other panels have nothing).
+        var corner = CloseCorner(window);
+        var gearImage = PictureNode(window, "Settings", "button_round_green", new Vector2(-corner.X, corner.Y), hits: true);
+        Scale(gearImage.gameObject, 0.75f);
+        PictureNode(gearImage.gameObject, "Glyph", "icon_settings", Vector2.Zero);
+        var gear = gearImage.gameObject.AddComponent<Button>();
+        gear.targetGraphic = gearImage;
+        var settingsOpener = gearImage.gameObject.AddComponent<ShowPanel>();
+        settingsOpener.panel = settingsPanel;
+        gear.onClick.AddListener(ui.PlayButtonSound);
+        gear.onClick.AddListener(popup.OnDisablePanel);
+        gear.onClick.AddListener(settingsOpener.Show);
 
         popup.time = PauseGrowSeconds;
         popup.button1 = PopsIn(resume);
