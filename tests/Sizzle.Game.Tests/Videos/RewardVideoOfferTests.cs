@@ -126,6 +126,28 @@ public sealed class RewardVideoOfferTests
     }
 
     [Fact]
+    public void A_finished_scenes_offer_no_longer_hears_the_shared_video()
+    {
+        using var game = OfferGame.Passed(5, () =>
+        {
+            App.InternetReachable = false;
+            ScriptedAds.Main.RewardedVideo.LoadAnswer = ScriptedLoad.Fail;
+        });
+
+        // The next level: a new scene, a new offer on the same shared video object.
+        Sizzle.Platform.Scenes.SceneManager.LoadScene(SceneNames.Cooking);
+        game.Host.Step(2);
+        game.ServeSteak();
+        game.UntilPanel(PanelPaths.LevelPass, 60f);
+        game.Tap(PanelPaths.LevelPassDoubleCoins);
+        game.UntilPanel(PanelPaths.RewardVideoPanel, 5f);
+
+        Assert.Equal(2, ScriptedAds.Main.RewardedVideo.LoadCount);
+        Assert.Equal(2, Log.Lines.Count(l => l.StartsWith("HandleRewardBasedVideoFailedToLoad", StringComparison.Ordinal)));
+        Assert.Equal(0, game.Host.Errors);
+    }
+
+    [Fact]
     public void Each_request_is_for_children_with_the_rewarded_unit_of_the_settings()
     {
         using var game = OfferGame.Passed(5, () => ShellSettings.AdRewardedId = "unit-7");
