@@ -17,6 +17,7 @@ internal static class PrivacyPageBuilder
     private static readonly Vector2 ViewAt = new(0f, -30f);
     private const float WordsHeight = 1250f;
     private const float WordsSize = 32f;
+    private const float HintY = -305f;
     private static readonly Vector2 Ribbon = new(0f, 285f);
 
     /// <summary>
@@ -56,6 +57,8 @@ internal static class PrivacyPageBuilder
         page.scroll = scroll;
         page.top = new Vector3(0f, -(WordsHeight - ViewSize.Y) / 2f, 0f);
         words.transform.localPosition = page.top;
+
+        Words(window, "Hint", new Vector2(0f, HintY), new Vector2(700f, 40f), "Drag or scroll to read on", CaptionSize).color = Brown.WithAlpha(0.6f);
 
         var close = popup != null ? CloseButton(window, CloseCorner(window), popup.OnDisablePanel) : CloseButton(window, CloseCorner(window), page.Close);
         if (popup != null)

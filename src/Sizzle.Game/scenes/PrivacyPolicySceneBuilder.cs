@@ -21,7 +21,7 @@ public static class PrivacyPolicySceneBuilder
         "Sizzle keeps your progress and settings on this computer, and nothing leaves it. "
         + "Please read the privacy policy and accept it to start cooking.";
 
-    private static readonly Vector2 WindowAt = new(0f, -50f);
+    private static readonly Vector2 WindowAt = Vector2.Zero;
 
     public static void Register() => SceneManager.Register(SceneName, Build);
 
