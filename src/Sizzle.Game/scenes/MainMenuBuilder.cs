@@ -63,6 +63,28 @@ public static class MainMenuBuilder
         menu.popupBg.SetActive(false);
         menu.soundPopup = BuildSoundPopup(root, menu);
         menu.exitPopup = BuildExitPopup(root, menu);
+        BuildOptions(root, menu);
+    }
+
+    /// <summary>
+    /// The sound popup's gear, at its top-left corner as on the pause panel: it closes the popup and opens the
+    /// settings panel (volumes, fullscreen, hints, starting over).
+    /// </summary>
+    private static void BuildOptions(GameObject root, MainScene menu)
+    {
+        var settings = SettingsPanelBuilder.Build(root, pauses: false);
+        var popup = menu.soundPopup;
+        var corner = CloseCorner(popup);
+        var gearImage = PictureNode(popup, "Options", "button_round_green", new Vector2(-corner.X, corner.Y), hits: true);
+        Scale(gearImage.gameObject, 0.75f);
+        PictureNode(gearImage.gameObject, "Glyph", "icon_settings", Vector2.Zero);
+        var gear = gearImage.gameObject.AddComponent<Button>();
+        gear.targetGraphic = gearImage;
+        var opener = gearImage.gameObject.AddComponent<ShowPanel>();
+        opener.panel = settings.gameObject;
+        gear.onClick.AddListener(SettingsPanel.PlayClick);
+        gear.onClick.AddListener(menu.CloseSoundPopup);
+        gear.onClick.AddListener(opener.Show);
     }
 
     /// <summary>One entry of the menu column, <paramref name="row"/> rows below the first; its click runs <paramref name="clicks"/>.</summary>

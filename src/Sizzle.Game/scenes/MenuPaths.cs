@@ -19,6 +19,8 @@ public static class MenuPaths
     public const string PrivacyPageClose = "MainMenu/PrivacyPage/Window/Close";
     public const string PrivacyPageText = "MainMenu/PrivacyPage/Window/View/Words";
     public const string PopupBg = "MainMenu/PopupBg";
+    public const string Options = "MainMenu/SoundPopup/Options";
+    public const string OptionsPanel = "MainMenu/SettingsPanel";
     public const string SoundPopup = "MainMenu/SoundPopup";
     public const string MusicOn = "MainMenu/SoundPopup/MusicOnSlot/MusicOn";
     public const string MusicOff = "MainMenu/SoundPopup/MusicOffSlot/MusicOff";

@@ -44,6 +44,12 @@ public class SettingsPanel : Behaviour
 
     protected override void OnDisable() => PlayerSettings.Save();
 
+    /// <summary>The button sound of whichever sound service is live when the button is pressed.</summary>
+    public static void PlayClick()
+    {
+        if (SoundManager.sound != null) SoundManager.sound.ButtonSound();
+    }
+
     /// <summary>The music slider moved.</summary>
     public void OnMusic(float value)
     {

@@ -73,6 +73,20 @@ public sealed class SettingsPanelTests
     }
 
     [Fact]
+    public void The_main_menu_s_sound_popup_leads_to_the_settings_panel()
+    {
+        using var game = FlowGame.Open(null, scene: SceneNames.MainMenu);
+        game.Tap(MenuPaths.Settings);
+        game.Host.Advance(1f);
+
+        game.Tap(MenuPaths.Options);
+        game.Host.Advance(2f);
+
+        Assert.True(FlowGame.Shown(MenuPaths.OptionsPanel));
+        Assert.Equal(0, game.Host.Errors);
+    }
+
+    [Fact]
     public void The_music_slider_and_the_music_switch_agree()
     {
         using var game = OpenSettings();
