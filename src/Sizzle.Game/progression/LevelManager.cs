@@ -1,11 +1,13 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Sizzle.Game.Data;
 using Sizzle.Game.Shell;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Scenes;
 using Sizzle.Platform.Storage;
 using Sizzle.Platform.Timing;
+using Sizzle.Platform.Tweens;
 using Sizzle.Platform.Ui;
 
 namespace Sizzle.Game.Progression;
@@ -22,6 +24,8 @@ public class LevelManager : Behaviour
     private int totalLevelPlayed;
     /// <summary>The map's scroll view; the scroll routine drives its horizontal scrollbar.</summary>
     public ScrollRect content = null!;
+    /// <summary>The pin that bobs over the next level to play; hidden while none is.</summary>
+    public Transform? nextMarker;
 
     /// <summary>Levels above this one need <see cref="KeysNeeded"/> keys.</summary>
     public const int KeyLockedAbove = 10;
@@ -31,6 +35,9 @@ public class LevelManager : Behaviour
     private const float ScrollStep = 0.01f;
     private const float ScrollWait = 0.004f;
     private const float ScrollLead = 0.3f;
+    private static readonly Vector3 MarkerAbove = new(0f, 122f, 0f);
+    private static readonly Vector3 MarkerBob = new(0f, 18f, 0f);
+    private const float MarkerBobSeconds = 0.6f;
 
     /// <summary>The progress count this visit has reached so far.</summary>
     public int TotalLevelPlayed => totalLevelPlayed;
@@ -64,6 +71,7 @@ public class LevelManager : Behaviour
                 var shine = lvlBtn.GetComponent<Shine>();
                 if (shine != null)
                     shine.enabled = true;
+                PointAt(lvlBtn);
             }
         }
         else
@@ -79,6 +87,17 @@ public class LevelManager : Behaviour
             WriteNumbersToLevelsBtns(lvlBtn);
             totalLevelPlayed++;
         }
+    }
+
+    private void PointAt(LevelButtons lvlBtn)
+    {
+        if (nextMarker == null)
+            return;
+        var at = lvlBtn.transform.localPosition + MarkerAbove;
+        nextMarker.localPosition = at;
+        nextMarker.gameObject.SetActive(true);
+        Tween.Kill(nextMarker);
+        Tween.LocalMoveTo(nextMarker, at + MarkerBob, MarkerBobSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
     public void WriteNumbersToLevelsBtns(LevelButtons lvlBtn) =>

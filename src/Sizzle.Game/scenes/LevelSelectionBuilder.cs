@@ -134,5 +134,9 @@ public static class LevelSelectionBuilder
             Scale(entry.KeyImage.gameObject, MapLayout.KeyScale);
             manager.levelButtons.Add(entry);
         }
+        // Over the buttons, so it is drawn on top of its level.
+        var marker = PictureNode(levels, "NextMarker", "map_pointer", Vector2.Zero).gameObject;
+        marker.SetActive(false);
+        manager.nextMarker = marker.transform;
     }
 }

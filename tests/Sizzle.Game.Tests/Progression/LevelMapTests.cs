@@ -3,6 +3,7 @@ using Sizzle.Game.Progression;
 using Sizzle.Game.Scenes;
 using Sizzle.Game.Shell;
 using Sizzle.Game.Tests.Results;
+using Sizzle.Platform.Hosting;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Scenes;
 using Sizzle.Platform.Storage;
@@ -44,6 +45,8 @@ public sealed class LevelMapTests
         Assert.Equal("level_locked", Look(6));
         Assert.Equal(5, SavedState.GetInt(GameConstants.totalLevelPlayed));
         Assert.Equal(0f, FlowGame.Get<Scrollbar>(MapPaths.Scrollbar).value);
+        // The pin bobs over the next level.
+        Assert.Equal(MapLayout.LevelAt(5).X, HeadlessHost.Find(MapPaths.Levels + "/NextMarker")!.transform.localPosition.X);
     }
 
     [Fact]
@@ -121,6 +124,7 @@ public sealed class LevelMapTests
         TapLevel(game, 21);
 
         Assert.True(FlowGame.Shown(MapPaths.ComingLevel));
+        Assert.Equal(MapLayout.LevelAt(21).X, HeadlessHost.Find(MapPaths.Levels + "/NextMarker")!.transform.localPosition.X);
         Assert.False(FlowGame.Shown(MapPaths.TargetPanel));
         bool ready = SceneManager.Has(SceneNames.CookingTable2);
         Assert.Equal(ready, FlowGame.Get<Button>(MapPaths.ComingLevelPlay).interactable);
