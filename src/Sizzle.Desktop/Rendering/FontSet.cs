@@ -6,8 +6,8 @@ using Sizzle.Platform.Services;
 namespace Sizzle.Desktop.Rendering;
 
 /// <summary>
-/// The game's text face: Comfortaa Bold found through fontconfig, else DejaVu Sans Bold, else Raylib's own font (one
-/// log line for each fallback). Glyphs the face lacks (★) come from DejaVu Sans Bold as a second atlas. Loaded once
+/// The game's text face: Comfortaa Bold found through fontconfig or in the game's own <c>fonts/</c> folder (a release
+/// ships one), else DejaVu Sans Bold found the same way, else Raylib's own font (one log line for each fallback). Glyphs the face lacks (★) come from DejaVu Sans Bold as a second atlas. Loaded once
 /// with the window, at 96 px or more, mipmapped with trilinear filtering so text stays clean from 24 to 96 units.
 /// </summary>
 internal sealed class FontSet : IDisposable
@@ -33,8 +33,8 @@ internal sealed class FontSet : IDisposable
         for (int c = 32; c < 127; c++) wanted.Add(c);
         foreach (var rune in Extra.EnumerateRunes()) if (!wanted.Contains(rune.Value)) wanted.Add(rune.Value);
 
-        using var comfortaa = Match("Comfortaa");
-        using var dejavu = Match("DejaVu Sans");
+        using var comfortaa = Match("Comfortaa", "Comfortaa-Bold.ttf");
+        using var dejavu = Match("DejaVu Sans", "DejaVuSans-Bold.ttf");
         SKTypeface? primary = comfortaa;
         if (primary is null)
         {
@@ -69,15 +69,29 @@ internal sealed class FontSet : IDisposable
     public GlyphRef Lookup(int codepoint) =>
         glyphs.TryGetValue(codepoint, out var g) ? g : glyphs.TryGetValue('?', out g) ? g : new GlyphRef(0, 0);
 
-    private static SKTypeface? Match(string family)
+    /// <summary>The folder a release keeps its own fonts in, beside the game's assemblies.</summary>
+    public static string BundledFolder => Path.Combine(AppContext.BaseDirectory, "fonts");
+
+    private static SKTypeface? Match(string family, string bundledFile)
     {
         var face = SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold);
+        if (face is not null && string.Equals(face.FamilyName, family, StringComparison.OrdinalIgnoreCase)) return face;
+        face?.Dispose();
+        return FromFile(family, Path.Combine(BundledFolder, bundledFile));
+    }
+
+    /// <summary>The face in <paramref name="path"/> when that file exists and holds <paramref name="family"/>; else null.</summary>
+    public static SKTypeface? FromFile(string family, string path)
+    {
+        if (!File.Exists(path)) return null;
+        var face = SKTypeface.FromFile(path);
         if (face is null) return null;
         if (!string.Equals(face.FamilyName, family, StringComparison.OrdinalIgnoreCase))
         {
             face.Dispose();
             return null;
         }
+        Log.Info($"Fonts: {family} from the game's own {path}.");
         return face;
     }
 
