@@ -15,7 +15,7 @@ internal static class BotRuns
         Console.Out.WriteLine(BalanceRun.Header);
         var rows = BalanceRun.Play(() => Prepare(o, withLog: false), o.Seed ?? 1,
             o.Level ?? 1, o.Level ?? Game.Data.GameConstants.LastLevel,
-            progress: row => Console.Out.WriteLine(BalanceRun.Line(row)));
+            progress: row => Console.Out.WriteLine(BalanceRun.Line(row)), profile: o.Player);
         BalanceRun.Write(rows, Console.Out, withRows: false);
         if (o.Level is not null)
             return BalanceRun.ExitCode(rows);

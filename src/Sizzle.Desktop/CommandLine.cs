@@ -6,7 +6,7 @@ namespace Sizzle.Desktop;
 internal static class CommandLine
 {
     public const string Usage = "usage: Sizzle.Desktop [--help] [--save-dir DIR] [--log FILE] [--verbose] [--now YYYY-MM-DDTHH:MM:SS] [--scene NAME] [--level N] [--levels FILE] "
-        + "[--validate-levels [FILE]] [--window WxH] [--fullscreen] [--fps N] [--mute] [--headless] [--autoplay] [--frames N] "
+        + "[--validate-levels [FILE]] [--window WxH] [--fullscreen] [--fps N] [--mute] [--headless] [--autoplay] [--player good|casual] [--frames N] "
         + "[--seed N] [--ads both|main|second|none] [--offline] [--watch-videos] [--screenshot FILE] [--report FILE] [--bench] [--balance] [--soak [N]]";
 
     public const string Help = """
@@ -30,6 +30,8 @@ internal static class CommandLine
           --headless              no window and no sound: fixed step, as fast as possible
                                   (a temporary save folder unless --save-dir is given)
           --autoplay              the bot plays
+          --player good|casual    how the bot plays (default good: 0.3-0.5 s between taps, no slips;
+                                  casual: 0.6-1.2 s, now and then a wrong source or a few seconds away)
           --frames N              exit after N frames
           --seed N                seed the game's random numbers
           --ads WHICH             which video services have a video: both, main, second or none
@@ -83,6 +85,16 @@ internal static class CommandLine
                     break;
                 case "--headless": o.Headless = true; break;
                 case "--autoplay": o.Autoplay = true; break;
+                case "--player":
+                    if (!Value(args, ref i, a, out string? player, out error)) return null;
+                    var profile = Game.Bot.PlayerProfile.Named(player);
+                    if (profile is null)
+                    {
+                        error = $"--player wants good or casual, not \"{player}\"";
+                        return null;
+                    }
+                    o.Player = profile;
+                    break;
                 case "--bench": o.Bench = true; break;
                 case "--offline": o.Offline = true; break;
                 case "--watch-videos": o.WatchVideos = true; break;

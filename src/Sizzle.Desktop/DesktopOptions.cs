@@ -26,6 +26,8 @@ internal sealed class DesktopOptions
     public bool ValidateLevels;
     public string? ValidateLevelsFile;
     public bool Autoplay;
+    /// <summary>--player: how the bot plays (--autoplay, --soak, --balance --level).</summary>
+    public Game.Bot.PlayerProfile Player = Game.Bot.PlayerProfile.Good;
     public Game.Shell.VideoServices? Videos;
     public bool Offline;
     public bool WatchVideos;

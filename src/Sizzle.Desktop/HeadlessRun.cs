@@ -29,7 +29,7 @@ internal static class HeadlessRun
         var clock = Stopwatch.StartNew();
         host.LoadScene(scene);
         var bot = o.Autoplay
-            ? new HeadlessAutoplay(host, AutoPlayer.ForGame(o.Seed ?? 0, new AutoplayPlan { FirstLevel = Math.Min(o.Level ?? 1, GameConstants.LastLevel), WatchVideos = o.WatchVideos }))
+            ? new HeadlessAutoplay(host, AutoPlayer.ForGame(o.Seed ?? 0, new AutoplayPlan { FirstLevel = Math.Min(o.Level ?? 1, GameConstants.LastLevel), WatchVideos = o.WatchVideos }, o.Player))
             : null;
         long frames = 0;
         while ((o.Frames < 0 || frames < o.Frames) && !App.QuitRequested)

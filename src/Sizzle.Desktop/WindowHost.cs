@@ -166,7 +166,7 @@ internal sealed class WindowHost
         Raylib.SetTargetFPS(options.Fps);
         SceneManager.LoadNow(scene);
         autoplay = options.Autoplay
-            ? new WindowAutoplay(AutoPlayer.ForGame(options.Seed ?? Environment.TickCount, new AutoplayPlan { FirstLevel = Math.Min(options.Level ?? 1, GameConstants.LastLevel), WatchVideos = options.WatchVideos }))
+            ? new WindowAutoplay(AutoPlayer.ForGame(options.Seed ?? Environment.TickCount, new AutoplayPlan { FirstLevel = Math.Min(options.Level ?? 1, GameConstants.LastLevel), WatchVideos = options.WatchVideos }, options.Player))
             : null;
         clock.Start();
         last = Stopwatch.GetTimestamp();

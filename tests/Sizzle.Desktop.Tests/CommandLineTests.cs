@@ -52,6 +52,18 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new[] { "--autoplay" }, "good")]
+    [InlineData(new[] { "--autoplay", "--player", "casual" }, "casual")]
+    [InlineData(new[] { "--player", "good", "--soak" }, "good")]
+    public void The_bots_player_profile_is_read(string[] args, string profile)
+    {
+        var o = CommandLine.Parse(args, out var error)!;
+
+        Assert.Null(error);
+        Assert.Equal(profile, o.Player.Name);
+    }
+
+    [Theory]
     [InlineData(new[] { "--balance" }, true, false, 21)]
     [InlineData(new[] { "--soak" }, false, true, 21)]
     [InlineData(new[] { "--soak", "3", "--seed", "2" }, false, true, 3)]
@@ -81,6 +93,8 @@ public class CommandLineTests
     [InlineData("--now wants a local date and time as YYYY-MM-DDTHH:MM:SS", "--now", "2026-13-01T10:00:00")]
     [InlineData("--now wants a local date and time as YYYY-MM-DDTHH:MM:SS", "--now", "tomorrow")]
     [InlineData("--now needs a value", "--now")]
+    [InlineData("--player wants good or casual, not \"expert\"", "--player", "expert")]
+    [InlineData("--player needs a value", "--player")]
     public void A_bad_command_line_says_what_is_wrong(string message, params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));

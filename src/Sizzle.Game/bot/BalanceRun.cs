@@ -22,17 +22,17 @@ public static class BalanceRun
     /// <summary>
     /// Plays levels <paramref name="firstLevel"/> to <paramref name="lastLevel"/>. <paramref name="prepare"/> runs
     /// right after each host has started (it registers the scenes and the level file); <paramref name="seed"/> seeds
-    /// both the game and the bot.
+    /// both the game and the bot, which plays as <paramref name="profile"/> (the good player by default).
     /// </summary>
-    public static List<BalanceRow> Play(Action prepare, int seed = 1, int firstLevel = 1, int lastLevel = GameConstants.LastLevel, Action<BalanceRow>? progress = null)
+    public static List<BalanceRow> Play(Action prepare, int seed = 1, int firstLevel = 1, int lastLevel = GameConstants.LastLevel, Action<BalanceRow>? progress = null, PlayerProfile? profile = null)
     {
         var rows = new List<BalanceRow>();
         for (int level = firstLevel; level <= lastLevel; level++)
         {
             for (int sub = 1; sub <= 3; sub++)
             {
-                var low = PlayOne(prepare, level, sub, 0, seed);
-                var high = PlayOne(prepare, level, sub, 2, seed);
+                var low = PlayOne(prepare, level, sub, 0, seed, profile);
+                var high = PlayOne(prepare, level, sub, 2, seed, profile);
                 var row = new BalanceRow(level, sub, low.Kind, low.Target, low.Result, low.Won, high.Result, high.Won, low.Errors + high.Errors);
                 rows.Add(row);
                 progress?.Invoke(row);
@@ -41,29 +41,38 @@ public static class BalanceRun
         return rows;
     }
 
-    /// <summary>Plays one sub-level at one upgrade number in a fresh host.</summary>
-    public static SubLevelRun PlayOne(Action prepare, int level, int subLevel, int upgrade, int seed)
+    /// <summary>Plays one sub-level at one upgrade number in a fresh host, as the good player unless <paramref name="profile"/> says otherwise.</summary>
+    public static SubLevelRun PlayOne(Action prepare, int level, int subLevel, int upgrade, int seed, PlayerProfile? profile = null)
     {
         using var host = new HeadlessHost(seed: seed, now: SoakRun.StartTime);
         prepare();
         Reach(level, subLevel, upgrade);
         host.LoadScene(LevelSelectionBuilder.SceneName);
-        var driver = new HeadlessAutoplay(host, AutoPlayer.ForGame(seed, new AutoplayPlan { GoOn = false, FirstLevel = level, LastLevel = level }));
+        var driver = new HeadlessAutoplay(host, AutoPlayer.ForGame(seed, new AutoplayPlan { GoOn = false, FirstLevel = level, LastLevel = level }, profile));
         string restaurant = Restaurants.SceneFor(level);
         bool started = driver.RunUntil(() => SceneManager.GetActiveScene().name == restaurant, (long)(MapSeconds / host.StepSeconds));
         // Read before playing: a win moves the sub-level counter on, and the queries with it.
         string kind = TargetKind();
         bool decided = started && driver.RunUntil(static () => LevelOutcome.outcome is not null, (long)(MaxLevelSeconds / host.StepSeconds));
 
+        var hud = HeadlessHost.Find(CookingPaths.Hud);
+        var tally = hud == null ? null : hud.GetComponent<CoinCollection>();
         int result = LevelOutcome.coins;
         if (kind is "dishes" or "thumbs")
-        {
-            var hud = HeadlessHost.Find(CookingPaths.Hud);
-            var tally = hud == null ? null : hud.GetComponent<CoinCollection>();
             result = tally == null ? 0 : tally.otherRewardReceived;
-        }
         int errors = host.Errors + (decided ? 0 : 1);
-        return new SubLevelRun(kind, LevelOutcome.target, result, LevelOutcome.outcome == "won", LevelOutcome.coins, errors, driver.Frames * host.StepSeconds);
+        return new SubLevelRun(kind, LevelOutcome.target, result, LevelOutcome.outcome == "won", LevelOutcome.coins, errors,
+            driver.Frames * host.StepSeconds, OrdersLeft(hud, tally));
+    }
+
+    // Orders never sent, read once the clock has run out; a level decided before (a broken side target) says -1.
+    private static int OrdersLeft(Sizzle.Platform.Objects.GameObject? hud, CoinCollection? tally)
+    {
+        var ui = hud == null ? null : hud.GetComponent<UiManagerScr>();
+        if (tally == null || ui == null || !tally.isTimeBase || tally.timeInSeconds > 0)
+            return -1;
+        var controller = ui.resturantManager;
+        return controller == null ? -1 : controller.totalCustomer - controller.customerCount;
     }
 
     /// <summary>Game time the bot may take on the map to start the sub-level.</summary>

@@ -17,4 +17,10 @@ public interface IRestaurantStrategy
     /// When <paramref name="commit"/> is set the tap is made at once, so the strategy may remember it.
     /// </summary>
     bool Decide(float now, bool commit, out BotTap tap);
+
+    /// <summary>
+    /// A slip of a casual player: a tap on some source picked with <paramref name="random"/> (an extra steak, the wrong
+    /// salad), made at once; false when no source can be tapped. The strategy sees its result on its next look.
+    /// </summary>
+    bool Blunder(Random random, out BotTap tap);
 }

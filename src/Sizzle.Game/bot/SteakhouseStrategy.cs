@@ -65,6 +65,24 @@ public sealed class SteakhouseStrategy : IRestaurantStrategy
             || ThrowAwayPlate(now, commit, out tap);
     }
 
+    public bool Blunder(Random random, out BotTap tap)
+    {
+        tap = default;
+        if (!view.Look())
+            return false;
+        int start = random.Next(SteakhouseView.Sources);
+        for (int i = 0; i < SteakhouseView.Sources; i++)
+        {
+            var source = (SteakhouseSource)((start + i) % SteakhouseView.Sources);
+            var g = view.SourceGraphic(source);
+            if (!view.SourceShown(source) || !SteakhouseView.Tappable(g))
+                continue;
+            tap = new BotTap(SteakhouseView.PointOf(g), "wrong source");
+            return true;
+        }
+        return false;
+    }
+
     private bool Serve(float now, bool commit, out BotTap tap)
     {
         tap = default;

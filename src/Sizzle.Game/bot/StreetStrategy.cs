@@ -72,6 +72,24 @@ public sealed class StreetStrategy : IRestaurantStrategy
             || ThrowAwayPlate(now, commit, out tap);
     }
 
+    public bool Blunder(Random random, out BotTap tap)
+    {
+        tap = default;
+        if (!view.Look())
+            return false;
+        int count = StreetView.AddOnSources.Length;
+        int start = random.Next(count);
+        for (int i = 0; i < count; i++)
+        {
+            var g = view.AddOnSource((start + i) % count);
+            if (!SteakhouseView.Tappable(g))
+                continue;
+            tap = new BotTap(SteakhouseView.PointOf(g), "wrong source");
+            return true;
+        }
+        return false;
+    }
+
     // --- what is wanted ---
 
     private void GatherWants(float now)

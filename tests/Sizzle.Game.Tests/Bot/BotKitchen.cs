@@ -31,7 +31,7 @@ internal sealed class BotKitchen : IDisposable
     }
 
     public static BotKitchen Open(string[][] orders, int level = 7, int time = 0, int customerTime = 90, int sideTarget = 0,
-        int coins = 1, int upgrade = 0, int seed = 1, bool goOn = false)
+        int coins = 1, int upgrade = 0, int seed = 1, bool goOn = false, PlayerProfile? profile = null)
     {
         var host = new HeadlessHost(seed: seed);
         BotGame.Prepare();
@@ -47,7 +47,7 @@ internal sealed class BotKitchen : IDisposable
         // Straight into the kitchen: what the map would have written on the way.
         SavedState.SetInt(GameConstants.totalLevelPlayed, level);
         host.LoadScene(CookingSceneBuilder.SceneName);
-        return new BotKitchen(host, AutoPlayer.ForGame(seed, new AutoplayPlan { GoOn = goOn, FirstLevel = level }));
+        return new BotKitchen(host, AutoPlayer.ForGame(seed, new AutoplayPlan { GoOn = goOn, FirstLevel = level }, profile));
     }
 
     /// <summary>Plays until the level is decided (true) or <paramref name="seconds"/> of game time have passed.</summary>
