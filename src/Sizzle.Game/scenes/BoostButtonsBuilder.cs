@@ -38,8 +38,11 @@ public static class BoostButtonsBuilder
         "The coins of the next level are doubled.",
     ];
 
-    /// <summary>Gems for one boost, by boost number.</summary>
-    public static readonly int[] Prices = [25, 20, 15, 30];
+    /// <summary>
+    /// Gems for one boost, by boost number. Set against the shop's rate (about 22 coins a gem) and the campaign: double
+    /// coins pays back late levels' 200 to 450 coins, happy guests as good as wins a customer-based level.
+    /// </summary>
+    public static readonly int[] Prices = [25, 15, 20, 15];
 
     private const float Spacing = 200f;
 
