@@ -167,4 +167,30 @@ public sealed class UpgradeShopTests
         Assert.Equal(7, source.price);
         Assert.Equal("steak_source_1", ShopGame.Get<Image>(CookingPaths.SteakSource).sprite!.name);
     }
+
+    [Fact]
+    public void The_level_start_panels_upgrade_opens_the_shop_on_the_steakhouse_tab()
+    {
+        const int level = 5;
+        using var shop = ShopGame.Open(() =>
+        {
+            SavedState.SetInt("KeyReceived", 10);
+            for (int n = 1; n < level; n++)
+            {
+                SavedState.SetInt(GameConstants.LevelKey(n), 1);
+                SavedState.SetInt(GameConstants.LevelClearKey(n), 1);
+                SavedState.SetInt(GameConstants.SubLevelKey(n), 4);
+            }
+        });
+        shop.Host.Advance(3f);
+        shop.Tap(MapPaths.LevelButton(level));
+        shop.Host.Advance(2f);
+        shop.Tap(MapPaths.TargetPanel + "/" + TargetPanelBuilder.Upgrade);
+        shop.Host.Advance(1.5f);
+
+        Assert.True(ShopGame.Shown(ShopGame.Panels + UpgradePanelBuilder.Shop));
+        Assert.False(ShopGame.Shown(ShopGame.Panels + UpgradePanelBuilder.StreetPage));
+        Assert.True(ShopGame.Shown(ShopGame.Panels + UpgradePanelBuilder.SteakhousePage));
+        Assert.Equal(0, shop.Host.Errors);
+    }
 }
