@@ -42,7 +42,7 @@ internal sealed class WindowHost
     private int width, height;
     private AtlasPages pages = null!;
     private FontSet fonts = null!;
-    private Atlas atlas = null!;
+    private ArtLibrary library = null!;
     private Renderer renderer = null!;
     private WindowAutoplay? autoplay;
 
@@ -114,7 +114,9 @@ internal sealed class WindowHost
         var assembly = typeof(GameScenes).Assembly;
         var sprites = SvgArt.Register(assembly);
         var sounds = Task.Run(() => Session.LoadSounds(render: true));
-        var art = Task.Run(() => Atlas.Rasterize(assembly, sprites, Atlas.ScaleFor(artWidth, artHeight, sprites)));
+        // Only the art of the first scene's restaurant is made now; the other restaurant's waits until it is shown.
+        library = new ArtLibrary(assembly, sprites, Atlas.ScaleFor(artWidth, artHeight, sprites));
+        var art = Task.Run(() => library.Prepare(scene));
         try
         {
             sounds.Wait();
@@ -152,7 +154,7 @@ internal sealed class WindowHost
     {
         fonts = FontSet.Load(96);
         summary.Font = fonts.FaceName;
-        atlas = Atlas.Upload(pages);
+        var atlas = library.Upload(pages);
         summary.ArtSeconds = atlas.RasterizeSeconds;
         summary.UploadSeconds = atlas.UploadSeconds;
         renderer = new Renderer(atlas, fonts);
@@ -183,6 +185,7 @@ internal sealed class WindowHost
         Controls();
         autoplay?.BeforeFrame();
         loop.RunFrame(frames == 0 ? 0f : delta);
+        if (library.EnsureFor(SceneManager.GetActiveScene().name)) renderer.Use(library.Current!);
         FollowPlayerSettings();
         audio?.Update();
 
@@ -232,7 +235,7 @@ internal sealed class WindowHost
         audio?.Dispose();
         AudioDevice.Current = new SilentAudioDevice();
         renderer.Dispose();
-        atlas.Dispose();
+        library.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
         bool written = summary.Emit(options);

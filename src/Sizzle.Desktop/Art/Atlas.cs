@@ -43,7 +43,18 @@ internal sealed class Atlas : IDisposable
     /// window, so it can run before the window opens. Throws <see cref="InvalidDataException"/> naming every art file
     /// that could not be drawn.
     /// </summary>
-    public static unsafe AtlasPages Rasterize(Assembly assembly, IReadOnlyList<Sprite> sprites, float scale)
+    public static AtlasPages Rasterize(Assembly assembly, IReadOnlyList<Sprite> sprites, float scale) =>
+        Rasterize(assembly, sprites, scale, null);
+
+    /// <summary>Workers drawing at once: every core before the window opens; fewer once it is open.</summary>
+    public static int Workers { get; set; } = -1;
+
+    /// <summary>
+    /// As <see cref="Rasterize(Assembly, IReadOnlyList{Sprite}, float)"/>, taking the pixels of sprites already in
+    /// <paramref name="drawn"/> (deflated blocks at the same scale) and adding the ones it draws, so an atlas made
+    /// again for another scene draws only what is new. With a cache the upload keeps the pixels.
+    /// </summary>
+    public static unsafe AtlasPages Rasterize(Assembly assembly, IReadOnlyList<Sprite> sprites, float scale, Dictionary<Sprite, byte[]>? drawn)
     {
         var clock = Stopwatch.StartNew();
         var sizes = new List<(int width, int height)>(sprites.Count + 1);
@@ -51,16 +62,22 @@ internal sealed class Atlas : IDisposable
         sizes.Add((WhiteSize, WhiteSize));
         var heights = new List<int>();
         var places = SkylinePacker.Pack(sizes, PageSize, heights);
-        var pages = new AtlasPages { Sprites = sprites, Sizes = sizes, Places = places, Heights = heights.ToArray(), Pixels = new byte[sprites.Count][], Scale = scale };
+        var pages = new AtlasPages { Sprites = sprites, Sizes = sizes, Places = places, Heights = heights.ToArray(), Pixels = new byte[sprites.Count][], Scale = scale, Cached = drawn is not null };
+        if (drawn is not null)
+        {
+            for (int i = 0; i < sprites.Count; i++)
+                if (drawn.TryGetValue(sprites[i], out var block)) pages.Pixels[i] = block;
+        }
 
         // The big pictures take longest: start them first.
         var order = new int[sprites.Count];
         for (int i = 0; i < order.Length; i++) order[i] = i;
         Array.Sort(order, (a, b) => { int c = (sizes[b].width * sizes[b].height).CompareTo(sizes[a].width * sizes[a].height); return c != 0 ? c : a.CompareTo(b); });
         var errors = new string?[sprites.Count];
-        Parallel.For(0, order.Length, k =>
+        Parallel.For(0, order.Length, new ParallelOptions { MaxDegreeOfParallelism = Workers }, k =>
         {
             int i = order[k];
+            if (pages.Pixels[i] is not null) return;
             string resource = SvgArt.ResourceOf(sprites[i].name);
             var (w, h) = sizes[i];
             int blockWidth = w + 2, blockHeight = h + 2;
@@ -87,31 +104,67 @@ internal sealed class Atlas : IDisposable
         foreach (var e in errors) if (e is not null) failed.Add(e);
         if (failed.Count > 0)
             throw new InvalidDataException("Art files could not be drawn:" + Environment.NewLine + "  " + string.Join(Environment.NewLine + "  ", failed));
+        if (drawn is not null)
+        {
+            for (int i = 0; i < sprites.Count; i++) drawn[sprites[i]] = pages.Pixels[i]!;
+        }
         pages.Seconds = clock.Elapsed.TotalSeconds;
         return pages;
     }
 
     /// <summary>
     /// Makes the atlas textures (main thread, with the window open), uploads every sprite into its place, dropping
-    /// its compressed pixels as it goes, and points every sprite at its region.
+    /// its compressed pixels as it goes (unless they are cached), and points every sprite at its region.
     /// </summary>
-    public static unsafe Atlas Upload(AtlasPages pages)
+    public static Atlas Upload(AtlasPages pages) => Upload(pages, null, null);
+
+    /// <summary>
+    /// The rows each page needs for <paramref name="sprites"/> at <paramref name="scale"/> (packing only, nothing is drawn):
+    /// textures made at least this tall can take that set later without being made again.
+    /// </summary>
+    public static int[] PageHeights(IReadOnlyList<Sprite> sprites, float scale)
+    {
+        var sizes = new List<(int width, int height)>(sprites.Count + 1);
+        foreach (var s in sprites) sizes.Add(SvgRasterizer.PixelSize(s, scale));
+        sizes.Add((WhiteSize, WhiteSize));
+        var heights = new List<int>();
+        SkylinePacker.Pack(sizes, PageSize, heights);
+        return heights.ToArray();
+    }
+
+    /// <summary>
+    /// As <see cref="Upload(AtlasPages)"/>; pages are made at least <paramref name="minHeights"/> tall, and when
+    /// <paramref name="reuse"/> has pages enough and tall enough, its textures are filled again instead of new ones
+    /// being made (the driver may hold a deleted texture's memory for a while, so a new one would add up).
+    /// </summary>
+    public static unsafe Atlas Upload(AtlasPages pages, int[]? minHeights, Atlas? reuse)
     {
         var atlas = new Atlas { RasterizeSeconds = pages.Seconds };
         var clock = Stopwatch.StartNew();
+        if (reuse is not null && reuse.Fits(pages))
+        {
+            atlas.textures.AddRange(reuse.textures);
+            reuse.textures.Clear();
+        }
+        reuse?.Dispose();
         var sprites = pages.Sprites;
         int largest = (WhiteSize + 2) * (WhiteSize + 2) * 4;
         for (int i = 0; i < sprites.Count; i++) largest = Math.Max(largest, (pages.Sizes[i].width + 2) * (pages.Sizes[i].height + 2) * 4);
         byte* block = (byte*)NativeMemory.Alloc((nuint)largest);
         try
         {
-            for (int p = 0; p < pages.Heights.Length; p++) atlas.textures.Add(EmptyTexture(PageSize, RoundUp4(pages.Heights[p])));
+            for (int p = atlas.textures.Count; p < pages.Heights.Length; p++)
+            {
+                int rows = RoundUp4(pages.Heights[p]);
+                if (minHeights is not null && p < minHeights.Length) rows = Math.Max(rows, RoundUp4(minHeights[p]));
+                atlas.textures.Add(EmptyTexture(PageSize, rows));
+            }
             for (int i = 0; i < sprites.Count; i++)
             {
                 var (w, h) = pages.Sizes[i];
                 var pixels = new Span<byte>(block, (w + 2) * (h + 2) * 4);
                 Inflate(pages.Pixels[i]!, pixels);
-                pages.Pixels[i] = null;
+                if (!pages.Cached) pages.Pixels[i] = null;
                 Put(atlas.textures[pages.Places[i].Page], pages.Places[i], w, h, block);
             }
             var white = pages.Places[sprites.Count];
@@ -138,6 +191,14 @@ internal sealed class Atlas : IDisposable
     }
 
     private static int RoundUp4(int n) => (n + 3) & ~3;
+
+    private bool Fits(AtlasPages pages)
+    {
+        if (pages.Heights.Length != textures.Count) return false;
+        for (int p = 0; p < textures.Count; p++)
+            if (textures[p].Id == 0 || textures[p].Height < pages.Heights[p]) return false;
+        return true;
+    }
 
     private static AtlasRegion Region(Texture2D t, AtlasPlacement p, int w, int h, float inset) =>
         new(t.Id, (p.X + inset) / t.Width, (p.Y + inset) / t.Height, (p.X + w - inset) / t.Width, (p.Y + h - inset) / t.Height);

@@ -16,5 +16,7 @@ internal sealed class AtlasPages
     /// <summary>Per sprite: its RGBA pixels with the one-pixel edge around them, deflated; dropped once uploaded.</summary>
     public required byte[]?[] Pixels { get; init; }
     public float Scale { get; init; }
+    /// <summary>The pixels are a cache's, kept after the upload.</summary>
+    public bool Cached { get; init; }
     public double Seconds { get; set; }
 }

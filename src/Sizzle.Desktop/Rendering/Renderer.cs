@@ -27,7 +27,7 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         void main() { finalColor = vec4(fragColor.rgb, fragColor.a * texture(texture0, fragTexCoord).a) * colDiffuse; }
         """;
 
-    private readonly Atlas atlas;
+    private Atlas atlas;
     private readonly FontSet fonts;
     private readonly TextLayouter layouter;
     private readonly ConditionalWeakTable<Text, TextLayout> layouts = new();
@@ -43,6 +43,9 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
 
     /// <summary>Quads submitted in the last frame (for the report).</summary>
     public int Quads { get; private set; }
+
+    /// <summary>Draws from <paramref name="next"/> from now on (the art was made again for another scene).</summary>
+    public void Use(Atlas next) => atlas = next;
 
     public Renderer(Atlas atlas, FontSet fonts)
     {
