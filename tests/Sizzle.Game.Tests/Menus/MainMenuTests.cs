@@ -3,6 +3,7 @@ using Sizzle.Game.Shell;
 using Sizzle.Game.Tests.Results;
 using Sizzle.Platform.Input;
 using Sizzle.Platform.Services;
+using Sizzle.Platform.Services.Ads;
 using Sizzle.Platform.Storage;
 using Sizzle.Platform.Ui;
 
@@ -23,6 +24,24 @@ public sealed class MainMenuTests
 
         Assert.Equal(SceneNames.LevelSelection, FlowGame.Scene);
         Assert.Equal(1, game.Host.Audio.CountEffect("button"));
+        Assert.Equal(0, game.Host.Errors);
+    }
+
+    [Fact]
+    public void The_ad_manager_starts_the_video_services_once_in_the_main_menu_and_outlives_the_loads_after_it()
+    {
+        using var game = MenuGame.Open(SceneNames.MainMenu, arrange: () => ShellSettings.AdAppId = "app-3");
+        var manager = AdsManager.instance;
+
+        game.Tap(MenuPaths.Play);
+        game.Host.Step(2);
+        Sizzle.Platform.Scenes.SceneManager.LoadScene(SceneNames.Cooking);
+        game.Host.Step(2);
+
+        Assert.True(manager);
+        Assert.Same(manager, AdsManager.instance);
+        Assert.Equal(("app-3", 1, 1), (ScriptedAds.Main.AppId, ScriptedAds.Main.InitializeCount, ScriptedAds.Placement.InitializeCount));
+        Assert.NotNull(AdsManager.rewardBasedVideo);
         Assert.Equal(0, game.Host.Errors);
     }
 
