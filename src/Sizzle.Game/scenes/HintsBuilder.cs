@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sizzle.Game.Data;
+using Sizzle.Game.Progression;
 using Sizzle.Game.Restaurant;
 using Sizzle.Game.Results;
 using Sizzle.Game.Shell;
@@ -29,6 +30,19 @@ internal static class HintsBuilder
         pointer.captionText.bold = true;
         pointer.gameObject.SetActive(false);
         return pointer;
+    }
+
+    /// <summary>The level map's hints, over the map and under its panels.</summary>
+    public static void BuildMap(MapCanvas map, GameObject boosts, Button upgrades, GameObject upgradeShop)
+    {
+        var root = Node(map.Root, "Hints", Vector2.Zero);
+        var hints = root.AddComponent<MapHints>();
+        hints.pointer = Pointer(root);
+        hints.levels = map.LevelManager;
+        hints.targetPanel = map.Hub.targetPanelUi.gameObject;
+        hints.upgrades = upgrades;
+        hints.upgradeShop = upgradeShop;
+        hints.boosts = boosts;
     }
 
     /// <summary>The steakhouse's hints, watching the stations built under <paramref name="kitchen"/> and the HUD's side target.</summary>

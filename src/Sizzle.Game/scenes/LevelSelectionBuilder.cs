@@ -62,9 +62,10 @@ public static class LevelSelectionBuilder
         start.upgradePanelTable2 = upgrades.OpenStreet;
         map.Hub.upgradeManager = upgrades.Shop;
         map.Hub.UpgradeItemPanel = upgrades.Shop;
-        BoostButtonsBuilder.Build(map.Root, map.Panels, map.Hub, MapLayout.BoostsAt);
-        UpgradePanelBuilder.BuildMapButton(map.Root, MapLayout.UpgradesAt, upgrades);
-        // The row and the button were added after the panels: the panels stay on top.
+        var boosts = BoostButtonsBuilder.Build(map.Root, map.Panels, map.Hub, MapLayout.BoostsAt);
+        var upgradesButton = UpgradePanelBuilder.BuildMapButton(map.Root, MapLayout.UpgradesAt, upgrades);
+        HintsBuilder.BuildMap(map, boosts.Row, upgradesButton, upgrades.Shop);
+        // The row, the button and the hints were added after the panels: the panels stay on top.
         map.Panels.transform.SetAsLastSibling();
     }
 

@@ -39,6 +39,7 @@ public class KitchenHints : Behaviour
     private static readonly Vector2 Above = new(0f, 250f), AboveRight = new(160f, 250f), AboveLeft = new(-160f, 250f), Below = new(-220f, -110f);
 
     [NonSerialized] private string current = "";
+    [NonSerialized] private bool underPanel;
     [NonSerialized] private float noticeUntil;
     [NonSerialized] private int servedAtStart;
 
@@ -46,7 +47,10 @@ public class KitchenHints : Behaviour
 
     protected override void Update()
     {
-        if (!Choose()) pointer.Hide();
+        // Under a panel (pause, a result) there is nothing to tap: the rules still run, so a hint finished then is
+        // marked done, but the hand shows only with no panel open.
+        underPanel = PanelKeys.Top != null;
+        if (!Choose() || underPanel) pointer.Hide();
     }
 
     // Shows the hint that applies now; false when none does.
@@ -143,7 +147,7 @@ public class KitchenHints : Behaviour
     private bool Point(Transform at, string caption, Vector2 offset, string hint)
     {
         current = hint;
-        pointer.Show(at, caption, offset);
+        if (!underPanel) pointer.Show(at, caption, offset);
         return true;
     }
 

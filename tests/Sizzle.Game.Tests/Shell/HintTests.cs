@@ -23,7 +23,7 @@ public sealed class HintTests
     {
         get
         {
-            var pointer = HeadlessHost.Find(CookingPaths.HintPointer)!;
+            var pointer = HeadlessHost.Find(CookingPaths.HintPointer) ?? HeadlessHost.Find(MapPaths.Root + "/Hints/Pointer")!;
             Assert.True(pointer.activeInHierarchy, "no hint shown");
             return pointer.GetComponent<HintPointer>()!.Target!;
         }
@@ -127,6 +127,38 @@ public sealed class HintTests
         var without = Play(seen: true);
 
         Assert.Equal(without, withHints);
+    }
+
+    [Fact]
+    public void The_map_s_first_visit_points_at_the_next_level_until_it_is_tapped()
+    {
+        using var game = FlowGame.Open(null, scene: SceneNames.LevelSelection);
+        game.Host.Step(2);
+        Assert.Equal(MapPaths.LevelButton(1), PathOf(PointedAt));
+
+        game.Tap(MapPaths.LevelButton(1));
+        game.Host.Advance(1f);
+
+        Assert.True(FirstTimeHints.Seen("Map"));
+        Assert.False(FlowGame.Shown(MapPaths.Root + "/Hints/Pointer"));
+    }
+
+    [Fact]
+    public void After_two_levels_the_map_points_at_the_upgrade_shop_once()
+    {
+        using var game = FlowGame.Open(null, scene: SceneNames.LevelSelection, arrange: () =>
+        {
+            Platform.Storage.SavedState.SetInt(GameConstants.HintSeenKey("Map"), 1);
+            Platform.Storage.SavedState.SetInt(GameConstants.LevelKey(1), 1);
+            Platform.Storage.SavedState.SetInt(GameConstants.LevelClearKey(1), 1);
+        });
+        game.Host.Step(2);
+        Assert.Equal(MapPaths.Root + "/" + UpgradePanelBuilder.MapButton, PathOf(PointedAt));
+
+        game.Tap(MapPaths.Root + "/" + UpgradePanelBuilder.MapButton);
+        game.Host.Advance(1f);
+
+        Assert.True(FirstTimeHints.Seen("Upgrade"));
     }
 
     private static string PathOf(Transform t)
