@@ -50,9 +50,6 @@ public static class SceneManager
         LoadScene(buildList[buildIndex]);
     }
 
-    /// <summary>The scene a load was requested for this frame, if any.</summary>
-    public static string? PendingLoad => pendingLoad;
-
     /// <summary>Number of scene loads completed since the host started.</summary>
     public static int LoadCount { get; private set; }
 

@@ -149,8 +149,6 @@ internal static class World
         frameListStale = listsStale = true;
     }
 
-    public static bool IsPersistent(GameObject root) => persistentRoots.Contains(root);
-
     public static void RequestDestroy(Objects.Object obj)
     {
         obj.destroyRequested = true;

@@ -22,8 +22,6 @@ internal static class Scheduler
         public int serial;
     }
 
-    public static int RoutineCount => routines.Count;
-
     public static Coroutine Start(Behaviour owner, IEnumerator routine)
     {
         var c = new Coroutine { owner = owner, routine = routine };
