@@ -20,6 +20,10 @@ internal sealed class RunSummary
     public double? UploadSeconds;
     public double? SoundSeconds;
     public double? EmptyFrameMsP50;
+    public double? EmptyFrameMsP99;
+    public double? Overdraw;
+    public double? TextureSwitches;
+    public double? QuadsPerFrame;
     public string? Font;
     public string? Audio;
 
@@ -72,6 +76,10 @@ internal sealed class RunSummary
                 w.WriteNumber("frame_wall_ms_p50", Math.Round(Stats?.WallPercentile(0.5) ?? 0, 4));
                 w.WriteNumber("frame_wall_ms_p99", Math.Round(Stats?.WallPercentile(0.99) ?? 0, 4));
                 Optional(w, "empty_frame_ms_p50", EmptyFrameMsP50);
+                Optional(w, "empty_frame_ms_p99", EmptyFrameMsP99);
+                Optional(w, "overdraw", Overdraw);
+                Optional(w, "texture_switches_per_frame", TextureSwitches);
+                Optional(w, "quads_per_frame", QuadsPerFrame);
                 Optional(w, "first_frame_seconds", FirstFrameSeconds);
                 Optional(w, "art_rasterize_seconds", ArtSeconds);
                 Optional(w, "art_upload_seconds", UploadSeconds);

@@ -50,6 +50,8 @@ internal sealed class WindowHost
     private readonly Stopwatch clock = new();
     private long last;
     private long frames;
+    // Sums over the frames drawn, for the report's averages.
+    private double overdraw, textureSwitches, quads;
 
     public WindowHost(DesktopOptions options)
     {
@@ -164,7 +166,7 @@ internal sealed class WindowHost
     /// <summary>The empty-frame bench when asked, the frame cap, the first scene and the bot.</summary>
     private void StartFrames()
     {
-        if (options.Bench) summary.EmptyFrameMsP50 = EmptyFrames(300);
+        if (options.Bench) (summary.EmptyFrameMsP50, summary.EmptyFrameMsP99) = EmptyFrames(300);
         Raylib.SetTargetFPS(options.Fps);
         SceneManager.LoadNow(scene);
         autoplay = options.Autoplay
@@ -194,6 +196,9 @@ internal sealed class WindowHost
         try
         {
             renderer.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            overdraw += renderer.PixelsFilled / Math.Max(1.0, (double)Raylib.GetScreenWidth() * Raylib.GetScreenHeight());
+            textureSwitches += renderer.TextureSwitches;
+            quads += renderer.Quads;
         }
         catch (Exception e)
         {
@@ -220,6 +225,9 @@ internal sealed class WindowHost
         summary.SimulatedSeconds = Platform.Timing.Time.unscaledTime;
         summary.WallSeconds = clock.Elapsed.TotalSeconds;
         summary.Stats = stats;
+        summary.Overdraw = frames > 0 ? overdraw / frames : null;
+        summary.TextureSwitches = frames > 0 ? textureSwitches / frames : null;
+        summary.QuadsPerFrame = frames > 0 ? quads / frames : null;
 
         SavedState.Close();
         Analytics.Close();
@@ -310,8 +318,8 @@ internal sealed class WindowHost
         PInput.HostKey(PKey.P, Raylib.IsKeyDown(KeyboardKey.P));
     }
 
-    /// <summary>Frames that only clear the screen, uncapped: the cost of Raylib itself, to compare the game's frames with.</summary>
-    private static double EmptyFrames(int count)
+    /// <summary>Frames that only clear the screen, uncapped: the cost of Raylib itself, to compare the game's frames with (p50, p99).</summary>
+    private static (double, double) EmptyFrames(int count)
     {
         Raylib.SetTargetFPS(0);
         var times = new double[count];
@@ -324,7 +332,7 @@ internal sealed class WindowHost
             times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         }
         Array.Sort(times);
-        return times[count / 2];
+        return (times[count / 2], times[Math.Min(count - 1, (int)Math.Ceiling(0.99 * count) - 1)]);
     }
 
     private static unsafe void Screenshot(string path)

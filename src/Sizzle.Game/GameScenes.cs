@@ -17,7 +17,7 @@ public static class GameScenes
     /// <summary>Development scenes, reachable only by name (--scene), listed apart from the game's.</summary>
     public static string[] DevScenes()
     {
-        var names = new List<string> { DevShowcaseScene.Name, DevBenchScene.Name };
+        var names = new List<string> { DevShowcaseScene.Name, DevBenchScene.Name, DevEmptyScene.Name };
         for (int i = 0; i < DevPanelScenes.Panels.Length; i++)
             names.Add(DevPanelScenes.Prefix + DevPanelScenes.Panels[i]);
         return names.ToArray();
@@ -37,6 +37,7 @@ public static class GameScenes
         LevelSelectionBuilder.Register();
         SceneManager.Register(DevShowcaseScene.Name, DevShowcaseScene.Build);
         SceneManager.Register(DevBenchScene.Name, DevBenchScene.Build);
+        SceneManager.Register(DevEmptyScene.Name, DevEmptyScene.Build);
         DevPanelScenes.Register();
         DevUpgradeScenes.Register();
     }

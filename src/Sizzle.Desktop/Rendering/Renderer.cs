@@ -47,6 +47,14 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
     /// <summary>Draws from <paramref name="next"/> from now on (the art was made again for another scene).</summary>
     public void Use(Atlas next) => atlas = next;
 
+    /// <summary>Times the last frame's quads changed texture, each a draw call of its own (for the report).</summary>
+    public int TextureSwitches { get; private set; }
+
+    private uint lastTexture;
+
+    /// <summary>Screen pixels the quads of the last frame covered, counted again wherever they overlap (for the report).</summary>
+    public double PixelsFilled { get; private set; }
+
     public Renderer(Atlas atlas, FontSet fonts)
     {
         this.atlas = atlas;
@@ -61,6 +69,9 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         box = new Letterbox(windowWidth, windowHeight);
         screen = box.CanvasToScreen;
         Quads = 0;
+        PixelsFilled = 0;
+        TextureSwitches = 0;
+        lastTexture = 0;
         Rlgl.DisableBackfaceCulling();
         clipX = (int)MathF.Floor(box.Left);
         clipY = (int)MathF.Floor(box.Top);
@@ -84,6 +95,8 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         {
             if (comps[i] is not Graphic g || !g.enabled || g.isDestroyed) continue;
             var tint = g.color * g.buttonTint;
+            // Invisible graphics (tap catchers, faded overlays) would round to no colour at all: filling them is waste.
+            if (tint.a * alpha < 0.5f / 255f) continue;
             if (g is Image image) DrawImage(image, m, tint, alpha);
             else if (g is Text text) DrawText(text, m, tint, alpha);
         }
@@ -127,7 +140,12 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
             if (hw / hh > aspect) hw = hh * aspect; else hh = hw / aspect;
         }
         float fill = Math.Clamp(image.fillAmount, 0f, 1f);
-        Rlgl.SetTexture(region.TextureId);
+        if (image.opaque && tint.a * alpha >= 1f && fill >= 1f)
+        {
+            DrawOpaque(m, region, hw, hh, tint);
+            return;
+        }
+        Texture(region.TextureId);
         SetColor(tint, alpha);
         switch (image.fillMethod)
         {
@@ -152,6 +170,18 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         }
     }
 
+    // Blending off for one quad: the batch so far is drawn first, as blending is state of the whole batch.
+    private void DrawOpaque(in Matrix3x2 m, AtlasRegion region, float hw, float hh, PColor tint)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Texture(region.TextureId);
+        SetColor(tint, 1f);
+        Quad(m, region, -hw, -hh, hw, hh, hw, hh);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
     /// <summary>The part (x0..x1, y0..y1) of a sprite drawn over (-hw..hw, -hh..hh), texture coordinates to match.</summary>
     private void Quad(in Matrix3x2 m, AtlasRegion r, float x0, float y0, float x1, float y1, float hw, float hh)
     {
@@ -163,7 +193,11 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         Vertex(m, x1, y1, u1, v0);
         Rlgl.End();
         Quads++;
+        Filled(m, (x1 - x0) * (y1 - y0));
     }
+
+    // A quad's screen area is its local area times the matrix's scale (rotation keeps area).
+    private void Filled(in Matrix3x2 m, float localArea) => PixelsFilled += MathF.Abs(localArea * (m.M11 * m.M22 - m.M12 * m.M21));
 
     private static float U(AtlasRegion r, float x, float hw) => r.U0 + (r.U1 - r.U0) * (x + hw) / (2 * hw);
 
@@ -195,6 +229,7 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
             from = to;
         }
         Rlgl.End();
+        Filled(m, 4 * hw * hh * fill);
     }
 
     private static Vector2 Edge(float angle, float hw, float hh, bool mirrored)
@@ -235,7 +270,7 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         var q = layout.Quads;
         for (int i = 0; i < layout.Count; i++)
         {
-            Rlgl.SetTexture(fonts[layout.Font[i]].Texture.Id);
+            Texture(fonts[layout.Font[i]].Texture.Id);
             int k = i * 8;
             float x0 = q[k] + dx, y0 = q[k + 1] + dy, x1 = q[k + 2] + dx, y1 = q[k + 3] + dy;
             Rlgl.Begin(DrawMode.Quads);
@@ -245,6 +280,7 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
             Vertex(m, x1, y1, q[k + 6], q[k + 5]);
             Rlgl.End();
             Quads++;
+            Filled(m, (x1 - x0) * (y1 - y0));
         }
     }
 
@@ -258,7 +294,7 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         var head = new Vector2(head3.X, head3.Y);
         var white = atlas.White;
         float u = (white.U0 + white.U1) * 0.5f, v = (white.V0 + white.V1) * 0.5f;
-        Rlgl.SetTexture(white.TextureId);
+        Texture(white.TextureId);
         Rlgl.Begin(DrawMode.Quads);
         // Point i of n + 1: the recorded points from the oldest, then the object itself (age 0).
         for (int i = 0; i < n; i++)
@@ -308,7 +344,7 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         if (strength <= 0) return;
 
         Raylib.BeginShaderMode(shineShader);
-        Rlgl.SetTexture(region.TextureId);
+        Texture(region.TextureId);
         Rlgl.Begin(DrawMode.Quads);
         // Two halves: fading in up to the band's centre line, then out.
         for (int side = -1; side <= 1; side += 2)
@@ -367,6 +403,16 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         }
         Array.Copy(clipScratch, polygon, n);
         return n;
+    }
+
+    private void Texture(uint id)
+    {
+        if (id != lastTexture)
+        {
+            TextureSwitches++;
+            lastTexture = id;
+        }
+        Rlgl.SetTexture(id);
     }
 
     // ---- vertices -----------------------------------------------------------------------------------------

@@ -36,7 +36,7 @@ public static class CookingSceneBuilder
 
         var controller = BuildDispatchers(levelData, catalogue);
 
-        Picture(new GameObject(CookingPaths.Background), "bg_steakhouse");
+        Picture(new GameObject(CookingPaths.Background), "bg_steakhouse").opaque = true;
         CustomersBuilder.Build(new GameObject(CookingPaths.Customers), controller.customerManager);
         FxBuilder.Build(new GameObject(CookingPaths.Fx), controller.customerManager.customer);
         Picture(Node(null, CookingPaths.Counter, CookingLayout.Counter), "counter_front");

@@ -28,7 +28,7 @@ public static class CookingTable2Builder
 
         var controller = CookingSceneBuilder.BuildDispatchers(levelData, catalogue);
 
-        Picture(new GameObject(CookingPaths.Background), "bg_street");
+        Picture(new GameObject(CookingPaths.Background), "bg_street").opaque = true;
         CustomersBuilder.Build(new GameObject(CookingPaths.Customers), controller.customerManager);
         FxBuilder.Build(new GameObject(CookingPaths.Fx), controller.customerManager.customer);
         Picture(Node(null, CookingPaths.Counter, CookingLayout.Counter), "counter_front_street");

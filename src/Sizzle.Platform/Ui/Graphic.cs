@@ -15,6 +15,12 @@ public abstract class Graphic : Behaviour
     /// <summary>Width and height in local units, centred on the transform.</summary>
     public Vector2 size = new(100, 100);
 
+    /// <summary>
+    /// Every pixel of the graphic covers what is behind it fully (a scene's background): a renderer may draw it with
+    /// blending off, which costs a software rasterizer far less for a picture the size of the screen.
+    /// </summary>
+    public bool opaque;
+
     /// <summary>Whether taps can land on this graphic (the topmost hit-testing graphic under the pointer takes the tap).</summary>
     public bool raycastTarget = true;
 
