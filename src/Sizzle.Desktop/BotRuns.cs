@@ -24,7 +24,7 @@ internal static class BotRuns
         Console.Out.WriteLine();
         Console.Out.WriteLine(CampaignRun.Header);
         var campaign = CampaignRun.Play(() => Prepare(o, withLog: false), o.Seed ?? 1,
-            progress: row => Console.Out.WriteLine(CampaignRun.Line(row)));
+            progress: row => Console.Out.WriteLine(CampaignRun.Line(row)), profile: o.Player);
         CampaignRun.Summary(campaign, Console.Out, CampaignRun.SteakhouseUpgradesCost());
         return BalanceRun.ExitCode(rows);
     }

@@ -16,12 +16,13 @@ public static class CampaignRun
 {
     public const float SecondsPerPlay = 900f;
 
-    public static List<CampaignRow> Play(Action prepare, int seed = 1, int lastLevel = Restaurants.LastFirstRestaurantLevel, Action<CampaignRow>? progress = null)
+    public static List<CampaignRow> Play(Action prepare, int seed = 1, int lastLevel = Restaurants.LastFirstRestaurantLevel,
+        Action<CampaignRow>? progress = null, PlayerProfile? profile = null)
     {
         var rows = new List<CampaignRow>();
         using var host = new HeadlessHost(seed: seed);
         prepare();
-        var player = AutoPlayer.ForGame(seed, new AutoplayPlan { FirstLevel = 1, LastLevel = lastLevel });
+        var player = AutoPlayer.ForGame(seed, new AutoplayPlan { FirstLevel = 1, LastLevel = lastLevel }, profile);
         var driver = new HeadlessAutoplay(host, player);
         var row = new CampaignRow(1);
         player.Bought += (station, price) =>

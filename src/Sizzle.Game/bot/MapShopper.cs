@@ -136,7 +136,7 @@ public sealed class MapShopper
         for (int i = 0; i < cards.Count; i++)
         {
             var tag = prices[i];
-            bool buyable = tag.isActiveAndEnabled && cards[i].GetComponent<Button>() is { interactable: true };
+            bool buyable = tag.isActiveAndEnabled && cards[i].GetComponent<Button>() is { interactable: true, enabled: true };
             on[i] = buyable && int.TryParse(tag.text, out int price) ? price : -1;
         }
         picked = UpgradePolicy.Pick(on);

@@ -112,12 +112,15 @@ public class Upgrade : Behaviour
         }
         Log.Info(StationName + " is Fully UPgraded >. : ");
         isFullUpgrade = true;
-        button.interactable = false;
+        button.enabled = false;
     }
 
     public void ShowLockPopUp() => Log.Info("Item is Locked ... " + StationName);
 
-    /// <summary>At the top: the stars replace the price and the button no longer takes taps.</summary>
+    /// <summary>
+    /// At the top: the stars replace the price and the button no longer takes taps. The button is switched off rather
+    /// than made non-interactable, so the full station keeps its colours instead of the greyed look of a closed one.
+    /// </summary>
     public void UpdateStatus()
     {
         if (!isFullUpgrade)
@@ -128,7 +131,7 @@ public class Upgrade : Behaviour
         stars.gameObject.SetActive(true);
         stars.enabled = true;
         priceText.gameObject.SetActive(false);
-        button.interactable = false;
+        button.enabled = false;
     }
 
     /// <summary>Fills the before-and-after figures from the station's tables; the base shows none.</summary>

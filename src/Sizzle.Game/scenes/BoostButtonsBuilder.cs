@@ -108,13 +108,18 @@ public static class BoostButtonsBuilder
         _ => DoubleCoinsBoost.UnlockAfter,
     };
 
+    /// <summary>
+    /// The dialog's parent: a holder with the dim as its first child. The dim is not the parent itself, or its
+    /// see-through colour would pass down to the window.
+    /// </summary>
     private static GameObject Backdrop(GameObject holder, string name)
     {
-        var dim = PictureNode(holder, name, "dim", Vector2.Zero, hits: true);
+        var backdrop = Node(holder, name, Vector2.Zero);
+        var dim = PictureNode(backdrop, "Dim", "dim", Vector2.Zero, hits: true);
         dim.size = new Vector2(1920f, 1080f);
         dim.color = Color.black.WithAlpha(0.6f);
-        dim.gameObject.SetActive(false);
-        return dim.gameObject;
+        backdrop.SetActive(false);
+        return backdrop;
     }
 
     private static void BuildDialog(GameObject holder, BoostsManager manager)
@@ -147,7 +152,7 @@ public static class BoostButtonsBuilder
         manager.getFreeButton.SetActive(false);
         manager.buyBoostButton.SetActive(false);
         manager.buyGemsButton.SetActive(false);
-        CloseButton(window, new Vector2(315f, 190f), () => manager.clickOnCrossButtn(window));
+        CloseButton(window, MapLayout.SmallClose, () => manager.clickOnCrossButtn(window));
         window.SetActive(false);
     }
 
@@ -159,7 +164,7 @@ public static class BoostButtonsBuilder
         Title(window, new Vector2(0f, 225f), "Locked", ownRibbon: false);
         PictureNode(window, "Lock", "boost_locked", new Vector2(0f, 50f));
         manager.informationOfunlockItem = Words(window, "Text", new Vector2(0f, -95f), new Vector2(600f, 110f), "", BodySize);
-        CloseButton(window, new Vector2(315f, 190f), () => manager.clickOnCrossButtn(window));
+        CloseButton(window, MapLayout.SmallClose, () => manager.clickOnCrossButtn(window));
         window.SetActive(false);
     }
 }

@@ -10,13 +10,13 @@ namespace Sizzle.Game.Scenes;
 /// <summary>
 /// Development scenes for looking at the upgrade shop and the boosts on the level map: "DevUpgrades-Shop" and
 /// "-Street" open the shop on a tab, "-Confirm" the steak's confirmation, "-Boosts" switches on
-/// the first boost with stock. They write to the saved state as the map does: use a throwaway --save-dir.
+/// the first boost with stock, "-BoostBuy" opens the dialog of the first unlocked boost without. They write to the saved state as the map does: use a throwaway --save-dir.
 /// </summary>
 public static class DevUpgradeScenes
 {
     public const string Prefix = "DevUpgrades-";
 
-    public static readonly string[] Views = ["Shop", "Street", "Confirm", "Boosts"];
+    public static readonly string[] Views = ["Shop", "Street", "Confirm", "Boosts", "BoostBuy"];
 
     public static void Register()
     {
@@ -54,6 +54,15 @@ public static class DevUpgradeScenes
                     foreach (var boost in boosts.boosts)
                     {
                         if (!boost.unlocked || boost.numberOfBoostsAvailable < 1)
+                            continue;
+                        boost.clickOnBoost();
+                        break;
+                    }
+                    break;
+                case "BoostBuy":
+                    foreach (var boost in boosts.boosts)
+                    {
+                        if (!boost.unlocked || boost.numberOfBoostsAvailable > 0)
                             continue;
                         boost.clickOnBoost();
                         break;

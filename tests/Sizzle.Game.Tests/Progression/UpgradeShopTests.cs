@@ -76,7 +76,7 @@ public sealed class UpgradeShopTests
         Assert.Equal(2, SavedState.GetInt("StoveSteakUpgradeNumber"));
         Assert.True(ShopGame.Shown(card + "/Stars"));
         Assert.False(ShopGame.Shown(card + "/PriceTag"));
-        Assert.False(ShopGame.Get<Button>(card).interactable);
+        Assert.False(ShopGame.Get<Button>(card).enabled);
         shop.Buy();
         Assert.Equal(0, ShopGame.Coins);
         Assert.Equal(2, SavedState.GetInt("StoveSteakUpgradeNumber"));
@@ -96,7 +96,7 @@ public sealed class UpgradeShopTests
         using var shop = ShopGame.Open(() => { Coins(5000); SavedState.SetInt("JuiceMakerUpgradeNumber", 2); });
         shop.OpenShop();
         var upgrade = ShopGame.Get<Upgrade>(ShopGame.Card("JuiceMaker"));
-        Assert.False(ShopGame.Get<Button>(ShopGame.Card("JuiceMaker")).interactable);
+        Assert.False(ShopGame.Get<Button>(ShopGame.Card("JuiceMaker")).enabled);
         Assert.True(upgrade.isFullUpgrade);
 
         // A tap that was already on its way when the station reached the top.
