@@ -1,19 +1,33 @@
 namespace Sizzle.Game.Scenes;
 
 /// <summary>
-/// Which art a scene draws, by art folder: the street-food counter's scene draws the "street" folder, every other
-/// scene the "steakhouse" folder (the loading screen and the menus show the steakhouse too); all other folders are
-/// drawn everywhere. Hosts that turn art into pixels use it to make only what the scene being loaded needs.
+/// Which art a scene draws, so hosts that turn art into pixels make only what the scene being shown needs. Scenes fall
+/// into three groups: the street-food counter draws the "street" folder; the level map draws the map's land tiles
+/// (sprites named "map_land_…", a screen each); every other scene draws the "steakhouse" folder (the loading screen and
+/// the menus show the steakhouse too), as does the map. All other art is drawn everywhere.
 /// </summary>
 public static class SceneArt
 {
     public const string StreetFolder = "street", SteakhouseFolder = "steakhouse";
 
-    /// <summary>The restaurant art folder <paramref name="scene"/> draws from.</summary>
-    public static string RestaurantFolder(string scene) => scene == SceneNames.CookingTable2 ? StreetFolder : SteakhouseFolder;
+    /// <summary>The groups of scenes that draw the same art.</summary>
+    public const string StreetGroup = "street", MapGroup = "map", SteakhouseGroup = "steakhouse";
 
-    /// <summary>Whether the art folder <paramref name="folder"/> belongs to one restaurant only.</summary>
-    public static bool IsRestaurantFolder(string folder) => folder == StreetFolder || folder == SteakhouseFolder;
+    private const string MapLand = "map_land_";
+
+    /// <summary>The art group of <paramref name="scene"/>.</summary>
+    public static string GroupOf(string scene) =>
+        scene == SceneNames.CookingTable2 ? StreetGroup : scene == SceneNames.LevelSelection ? MapGroup : SteakhouseGroup;
+
+    /// <summary>Whether scenes of <paramref name="group"/> draw the sprite <paramref name="sprite"/> of the art file <paramref name="resourceName"/>.</summary>
+    public static bool Draws(string group, string resourceName, string sprite)
+    {
+        string folder = FolderOf(resourceName);
+        if (folder == StreetFolder) return group == StreetGroup;
+        if (sprite.StartsWith(MapLand, StringComparison.Ordinal)) return group == MapGroup;
+        if (folder == SteakhouseFolder) return group != StreetGroup;
+        return true;
+    }
 
     /// <summary>The art folder of an art resource name such as "art/street/t2_taco_0.svg" (empty for a file at the top).</summary>
     public static string FolderOf(string resourceName)
