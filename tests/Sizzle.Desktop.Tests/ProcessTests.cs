@@ -67,7 +67,7 @@ public class ProcessTests
                      "allocated_bytes_per_frame", "outcome", "result_panel", "coins", "target", "dishes_served", "customers_lost",
                      "items_burnt", "items_trashed", "exceptions" })
             Assert.True(root.TryGetProperty(member, out _), "missing " + member);
-        Assert.Equal("privacy_policy_scene", root.GetProperty("scene").GetString());
+        Assert.Equal(SceneNames.PrivacyPolicy, root.GetProperty("scene").GetString());
         Assert.Equal(400, root.GetProperty("frames").GetInt32());
         Assert.Equal(400 / 60.0, root.GetProperty("simulated_seconds").GetDouble(), 3);
         Assert.Equal(0, root.GetProperty("exceptions").GetInt32());

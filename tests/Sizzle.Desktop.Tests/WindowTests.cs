@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Sizzle.Desktop.Rendering;
+using Sizzle.Game;
 using Sizzle.Game.Scenes;
 
 namespace Sizzle.Desktop.Tests;
@@ -51,7 +52,7 @@ public class WindowTests
         Assert.True(menu.Count(0xFF, 0xF4, 0xDE, 12) < 2000, "the welcome panel is still there");
         Assert.True(menu.Count(0x5B, 0xB1, 0x4A, 12) > 1000, "no Play button");
         using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(dir.Path, "r.json")));
-        Assert.Equal("1Main", json.RootElement.GetProperty("scene").GetString());
+        Assert.Equal(SceneNames.MainMenu, json.RootElement.GetProperty("scene").GetString());
     }
 
     [DisplayFact("xdotool")]
