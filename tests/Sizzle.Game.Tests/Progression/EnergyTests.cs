@@ -83,6 +83,18 @@ public sealed class EnergyTests
         Assert.Equal(1, SavedState.GetInt(GameConstants.scriptDisabled));
     }
 
+    [Fact]
+    public void A_saved_time_that_cannot_be_read_catches_up_nothing_and_breaks_nothing()
+    {
+        using var game = Open(() => { Energy(2, 0, 1, 0f); SavedState.SetString(GameConstants.systemTime, "yesterday-ish"); });
+
+        Assert.Equal(("2/5", "--"), (Text(MapPaths.Lives), Text(MapPaths.Countdown)));
+        Assert.Equal(0, game.Host.Errors);
+        game.Host.LoadScene(SceneNames.Loading);
+        Assert.Equal(WallClock.Now.ToString(Sizzle.Game.Progression.EnergyRefill.TimeFormat, System.Globalization.CultureInfo.InvariantCulture),
+            SavedState.GetString(GameConstants.systemTime));
+    }
+
     [Theory]
     [InlineData(9, "5/5")]
     [InlineData(-3, "0/5")]

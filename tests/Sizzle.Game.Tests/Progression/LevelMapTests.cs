@@ -61,6 +61,24 @@ public sealed class LevelMapTests
         Assert.Same(next, Sizzle.Platform.Input.Input.HitTest(next.CanvasCentre));
     }
 
+    [Fact]
+    public void Dragging_the_land_scrolls_the_map_and_its_scrollbar_within_its_ends()
+    {
+        using var game = Open();
+        var land = HeadlessHost.Find(MapPaths.Land)!.transform;
+        float start = land.localPosition.X;
+
+        game.Host.Drag(new System.Numerics.Vector2(600f, -200f), new System.Numerics.Vector2(-300f, -200f));
+        game.Host.Advance(2f);
+        Assert.True(land.localPosition.X < start - 800f);
+        Assert.InRange(FlowGame.Get<Scrollbar>(MapPaths.Scrollbar).value, 0.2f, 1f);
+
+        game.Host.Drag(new System.Numerics.Vector2(-600f, -200f), new System.Numerics.Vector2(900f, -200f));
+        game.Host.Advance(2f);
+        Assert.Equal(start, land.localPosition.X);
+        Assert.Equal(0f, FlowGame.Get<Scrollbar>(MapPaths.Scrollbar).value);
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 0)]
