@@ -56,6 +56,28 @@ public class WindowTests
     }
 
     [DisplayFact("xdotool")]
+    public void Accept_then_back_then_exit_leaves_the_game_from_the_main_menu_remembering_the_consent()
+    {
+        using var dir = new TempDir();
+        string report = Path.Combine(dir.Path, "report.json");
+        using var game = new GameProcess(["--save-dir", dir.Path, "--window", $"{Width}x{Height}", "--frames", "3000", "--mute", "--verbose", "--report", report]);
+        Assert.True(game.WaitForLog("first frame drawn", TimeSpan.FromSeconds(30)), game.Stderr);
+
+        // Timeline: Accept; the menu; back opens the exit popup; its Exit (drawn at 0.8 in its slot) quits.
+        TapCanvas(game, 200, -215);
+        Thread.Sleep(1000);
+        Tools.Key(game.Id, "Escape");
+        Thread.Sleep(1000);
+        TapCanvas(game, 160, -105);
+
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)) == 0, game.Stderr);
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal("1Main", json.RootElement.GetProperty("scene").GetString());
+        Assert.True(json.RootElement.GetProperty("frames").GetInt32() < 3000, "the game did not quit from the exit popup");
+        Assert.Contains("privacy_policy_scene", File.ReadAllText(Path.Combine(dir.Path, "save.json")));
+    }
+
+    [DisplayFact("xdotool")]
     public void A_tap_on_the_button_changes_the_count_drawn_above_it()
     {
         using var dir = new TempDir();
