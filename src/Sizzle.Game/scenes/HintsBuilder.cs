@@ -62,5 +62,6 @@ internal static class HintsBuilder
         hints.customers = controller.customerManager;
         hints.tally = controller.uiManager.coinCollection;
         hints.sideTarget = hints.tally.sideTarget;
+        hints.powerUp = controller.powerUp;
     }
 }

@@ -29,6 +29,9 @@ public class KitchenHints : Behaviour
     public CustomerManagerScr customers = null!;
     public Image sideTarget = null!;
 
+    /// <summary>The boosts of the level, whose HUD icons show the ones switched on.</summary>
+    public Progression.PowerUp? powerUp;
+
     /// <summary>The tally whose side-target sign shows the level's side target, and its three looks.</summary>
     public CoinCollection tally = null!;
 
@@ -62,6 +65,7 @@ public class KitchenHints : Behaviour
         if (Opened(saladFish, "SaladFish", "New: fish salad! It goes on a steak too.")) return true;
         if (Opened(sauceSteak, "SauceSteak", "New: steak sauce! It goes on the steak salad.")) return true;
         if (Opened(sauceFish, "SauceFish", "New: fish sauce! It goes on the fish salad.")) return true;
+        if (BoostHint()) return true;
         return SideTargetHint();
     }
 
@@ -115,6 +119,19 @@ public class KitchenHints : Behaviour
     {
         if (Seen(hint) || source.isLocked || !source.gameObject.activeInHierarchy) return false;
         return Notice(hint, source.transform, caption, AboveRight);
+    }
+
+    // The first level played with a boost on: its icon on the HUD is pointed out.
+    private bool BoostHint()
+    {
+        if (powerUp == null || Seen("BoostOn")) return false;
+        var icons = powerUp.powerUpImages;
+        for (int i = 0; i < icons.Length; i++)
+        {
+            var icon = icons[i];
+            if (icon != null && icon.isActiveAndEnabled) return Notice("BoostOn", icon.transform, "Your boost works all through this level", new Vector2(0f, -190f));
+        }
+        return false;
     }
 
     private bool SideTargetHint()

@@ -98,6 +98,21 @@ public sealed class HintTests
     }
 
     [Fact]
+    public void The_first_level_with_a_boost_on_points_at_its_icon()
+    {
+        using var game = FlowGame.Open(OneSteak, arrange: () =>
+        {
+            Platform.Storage.SavedState.SetInt(GameConstants.HintSeenKey("FirstDish"), 1);
+            Platform.Storage.SavedState.SetInt(GameConstants.doubleCoins, 1);
+        });
+        game.Host.Step();
+
+        var icon = game.Controller.powerUp.powerUpImages[3];
+        Assert.Same(icon.transform, PointedAt);
+        Assert.Contains("boost", Caption);
+    }
+
+    [Fact]
     public void Nothing_of_a_hint_takes_taps()
     {
         using var game = FlowGame.Open(OneSteak);
