@@ -12,6 +12,8 @@ internal static class BotRuns
     public static int Balance(DesktopOptions o)
     {
         if (!Check(o)) return 1;
+        if (o.BalanceParts > 0) return BalanceWorkers.PlayPart(o, () => Prepare(o, withLog: false));
+        if (o.Seeds is not null) return BalanceWorkers.Run(o, () => Prepare(o, withLog: false));
         Console.Out.WriteLine(BalanceRun.Header);
         var rows = BalanceRun.Play(() => Prepare(o, withLog: false), o.Seed ?? 1,
             o.Level ?? 1, o.Level ?? Game.Data.GameConstants.LastLevel,

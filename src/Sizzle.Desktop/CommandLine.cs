@@ -7,7 +7,7 @@ internal static class CommandLine
 {
     public const string Usage = "usage: Sizzle.Desktop [--help] [--save-dir DIR] [--log FILE] [--verbose] [--now YYYY-MM-DDTHH:MM:SS] [--scene NAME] [--level N] [--levels FILE] "
         + "[--validate-levels [FILE]] [--window WxH] [--fullscreen] [--fps N] [--mute] [--headless] [--autoplay] [--player good|casual] [--frames N] "
-        + "[--seed N] [--ads both|main|second|none] [--offline] [--watch-videos] [--screenshot FILE] [--report FILE] [--bench] [--balance] [--soak [N]]";
+        + "[--seed N] [--ads both|main|second|none] [--offline] [--watch-videos] [--screenshot FILE] [--report FILE] [--bench] [--balance [--seeds N] [--processes N] [--plot FILE]] [--soak [N]]";
 
     public const string Help = """
         Sizzle: a restaurant cooking game.
@@ -45,6 +45,13 @@ internal static class CommandLine
                                   prints the table and exits 1 when one cannot be won at upgrade 2
                                   (with --level N, level N only); then the campaign: levels 1-20 in order
                                   from a fresh save through the map, buying upgrades and using boosts
+            --seeds N             instead: every sub-level N times (seeds 1 to N) by both players at upgrade
+                                  0 and 2, spread over worker processes; prints per sub-level the win rate,
+                                  median and 10th percentile of target / result, the orders left at time-out,
+                                  then whether each level-design goal holds (see the README)
+            --processes N         worker processes for --seeds (default: one per core; 1 plays in this one)
+            --plot FILE           with --seeds: draw win rate and target / result by sub-level as a PNG
+            --balance-part K/W    with --seeds: be worker K of W (print one line per run; used by --seeds)
           --soak [N]              the bot plays levels 1 to N (default 21) back to back headless through the
                                   level map and the result panels; exits 1 on an error, a leak or a negative purse
         """;
@@ -108,6 +115,23 @@ internal static class CommandLine
                     o.Videos = videos;
                     break;
                 case "--balance": o.Balance = true; break;
+                case "--seeds":
+                    if (!Number(args, ref i, a, 1, MaxSeeds, out long seeds, out error)) return null;
+                    o.Seeds = (int)seeds;
+                    break;
+                case "--processes":
+                    if (!Number(args, ref i, a, 1, 1024, out long processes, out error)) return null;
+                    o.Processes = (int)processes;
+                    break;
+                case "--plot": if (!Value(args, ref i, a, out o.Plot, out error)) return null; break;
+                case "--balance-part":
+                    if (!Value(args, ref i, a, out string? part, out error)) return null;
+                    if (!BalancePart(part!, out o.BalancePart, out o.BalanceParts))
+                    {
+                        error = $"--balance-part wants K/W with 0 <= K < W, not \"{part}\"";
+                        return null;
+                    }
+                    break;
                 case "--soak":
                     o.Soak = true;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
@@ -174,6 +198,19 @@ internal static class CommandLine
             return false;
         }
         return true;
+    }
+
+    /// <summary>More seeds than this per sub-level, player and upgrade would take hours, not minutes.</summary>
+    public const int MaxSeeds = 1000;
+
+    private static bool BalancePart(string text, out int part, out int parts)
+    {
+        part = parts = 0;
+        int slash = text.IndexOf('/');
+        return slash > 0
+            && int.TryParse(text.AsSpan(0, slash), NumberStyles.None, CultureInfo.InvariantCulture, out part)
+            && int.TryParse(text.AsSpan(slash + 1), NumberStyles.None, CultureInfo.InvariantCulture, out parts)
+            && parts is >= 1 and <= 1024 && part < parts;
     }
 
     private static bool WindowSize(string text, out int width, out int height)

@@ -32,6 +32,14 @@ internal sealed class DesktopOptions
     public bool Offline;
     public bool WatchVideos;
     public bool Balance;
+    /// <summary>--seeds N: the balance check over seeds 1 to N, both players; --processes: its worker count.</summary>
+    public int? Seeds;
+    public int? Processes;
+    /// <summary>--plot FILE: the sweep's difficulty curve as a PNG.</summary>
+    public string? Plot;
+    /// <summary>--balance-part K/W: this process is worker K of W of a sweep (W is 0 otherwise).</summary>
+    public int BalancePart;
+    public int BalanceParts;
     public bool Soak;
     public int SoakLastLevel = Game.Data.GameConstants.LastLevel;
 }

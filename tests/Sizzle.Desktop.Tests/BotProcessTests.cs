@@ -44,6 +44,26 @@ public class BotProcessTests
     }
 
     [Fact]
+    public void The_seeds_spread_over_worker_processes_gives_the_table_of_a_single_process()
+    {
+        string[] sweep = ["--balance", "--seeds", "2", "--level", "2"];
+        var (spreadCode, spread) = GameProcess.Run([.. sweep, "--processes", "4"]);
+        var (singleCode, single) = GameProcess.Run([.. sweep, "--processes", "1"]);
+
+        using (spread) using (single)
+        {
+            Assert.Equal((0, 0), (spreadCode, singleCode));
+            Assert.Equal(Table(single.Stdout), Table(spread.Stdout));
+            Assert.Contains("    2    3  thumbs", spread.Stdout);
+            Assert.Contains("24 runs in", spread.Stdout);
+        }
+    }
+
+    // Everything but the wall time, which differs from run to run.
+    private static string Table(string stdout) =>
+        string.Join("\n", stdout.Split('\n').Where(l => !l.Contains(" s of wall time", StringComparison.Ordinal)));
+
+    [Fact]
     public void A_short_soak_passes_and_says_so()
     {
         var (code, game) = GameProcess.Run(["--soak", "1"]);

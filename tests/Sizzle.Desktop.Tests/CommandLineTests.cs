@@ -63,6 +63,15 @@ public class CommandLineTests
         Assert.Equal(profile, o.Player.Name);
     }
 
+    [Fact]
+    public void The_seeds_sweep_is_read()
+    {
+        var o = CommandLine.Parse(["--balance", "--seeds", "20", "--processes", "3", "--plot", "curve.png", "--balance-part", "1/3"], out var error)!;
+
+        Assert.Null(error);
+        Assert.Equal((20, 3, "curve.png", 1, 3), (o.Seeds, o.Processes, o.Plot, o.BalancePart, o.BalanceParts));
+    }
+
     [Theory]
     [InlineData(new[] { "--balance" }, true, false, 21)]
     [InlineData(new[] { "--soak" }, false, true, 21)]
@@ -95,6 +104,11 @@ public class CommandLineTests
     [InlineData("--now needs a value", "--now")]
     [InlineData("--player wants good or casual, not \"expert\"", "--player", "expert")]
     [InlineData("--player needs a value", "--player")]
+    [InlineData("--seeds wants a whole number from 1 to 1000", "--balance", "--seeds", "0")]
+    [InlineData("--processes wants a whole number from 1 to 1024", "--processes", "0")]
+    [InlineData("--balance-part wants K/W with 0 <= K < W, not \"3/3\"", "--balance-part", "3/3")]
+    [InlineData("--balance-part wants K/W with 0 <= K < W, not \"-1/3\"", "--balance-part", "-1/3")]
+    [InlineData("--plot needs a value", "--plot")]
     public void A_bad_command_line_says_what_is_wrong(string message, params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));

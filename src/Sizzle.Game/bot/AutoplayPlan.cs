@@ -18,4 +18,10 @@ public sealed class AutoplayPlan
     public bool WatchVideos { get; init; }
 
     public int LastLevel { get; init; } = GameConstants.LastLevel;
+
+    /// <summary>
+    /// Switch on boosts and shop for upgrades on the map before picking a level. Clear for a balance run, which
+    /// measures the sub-level itself at the upgrade numbers it sets (a free no-angry boost would stop every patience).
+    /// </summary>
+    public bool Errands { get; init; } = true;
 }

@@ -48,11 +48,12 @@ public static class BalanceRun
         prepare();
         Reach(level, subLevel, upgrade);
         host.LoadScene(LevelSelectionBuilder.SceneName);
-        var driver = new HeadlessAutoplay(host, AutoPlayer.ForGame(seed, new AutoplayPlan { GoOn = false, FirstLevel = level, LastLevel = level }, profile));
+        var driver = new HeadlessAutoplay(host, AutoPlayer.ForGame(seed, new AutoplayPlan { GoOn = false, FirstLevel = level, LastLevel = level, Errands = false }, profile));
         string restaurant = Restaurants.SceneFor(level);
         bool started = driver.RunUntil(() => SceneManager.GetActiveScene().name == restaurant, (long)(MapSeconds / host.StepSeconds));
         // Read before playing: a win moves the sub-level counter on, and the queries with it.
         string kind = TargetKind();
+        bool timeBased = LevelData.instance != null && LevelData.instance.GetTImeOfLevel() > 0;
         bool decided = started && driver.RunUntil(static () => LevelOutcome.outcome is not null, (long)(MaxLevelSeconds / host.StepSeconds));
 
         var hud = HeadlessHost.Find(CookingPaths.Hud);
@@ -62,7 +63,7 @@ public static class BalanceRun
             result = tally == null ? 0 : tally.otherRewardReceived;
         int errors = host.Errors + (decided ? 0 : 1);
         return new SubLevelRun(kind, LevelOutcome.target, result, LevelOutcome.outcome == "won", LevelOutcome.coins, errors,
-            driver.Frames * host.StepSeconds, OrdersLeft(hud, tally));
+            driver.Frames * host.StepSeconds, OrdersLeft(hud, tally), timeBased);
     }
 
     // Orders never sent, read once the clock has run out; a level decided before (a broken side target) says -1.

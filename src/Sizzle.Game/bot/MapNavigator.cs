@@ -93,7 +93,7 @@ internal sealed class MapNavigator
             return true;
         }
         // Boosts and upgrades first, once a visit, as a player about to pick a level would.
-        if (shopper.Decide(commit, out tapNow, out tap))
+        if (plan.Errands && shopper.Decide(commit, out tapNow, out tap))
             return true;
         for (int level = plan.FirstLevel; level <= plan.LastLevel; level++)
         {

@@ -77,11 +77,13 @@ public sealed class StreetStrategy : IRestaurantStrategy
         tap = default;
         if (!view.Look())
             return false;
-        int count = StreetView.AddOnSources.Length;
+        // A salad or a sauce: the kabab and roll sources are the slip's only cure as well as its cause.
+        const int first = 2;
+        int count = StreetView.AddOnSources.Length - first;
         int start = random.Next(count);
         for (int i = 0; i < count; i++)
         {
-            var g = view.AddOnSource((start + i) % count);
+            var g = view.AddOnSource(first + (start + i) % count);
             if (!SteakhouseView.Tappable(g))
                 continue;
             tap = new BotTap(SteakhouseView.PointOf(g), "wrong source");
