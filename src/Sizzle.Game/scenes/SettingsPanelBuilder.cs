@@ -63,6 +63,9 @@ internal static class SettingsPanelBuilder
     {
         var track = PictureNode(parent, name, "progress_bar_bg", at, hits: true);
         var bar = track.gameObject.AddComponent<Scrollbar>();
+        var fill = PictureNode(track.gameObject, "Fill", "progress_bar_fill", Vector2.Zero);
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillAmount = 1f;
         var knob = PictureNode(track.gameObject, "Knob", "slider_knob", Vector2.Zero);
         bar.handle = knob.transform;
         bar.size = knob.size.X / track.size.X;

@@ -38,6 +38,8 @@ public class SettingsPanel : Behaviour
         bool musicOn = SavedState.GetInt(GameConstants.bgSound, 1) == 1;
         music.SetValueWithoutNotify(musicOn ? PlayerSettings.MusicVolume : 0f);
         effects.SetValueWithoutNotify(PlayerSettings.EffectsVolume);
+        ShowFill(music);
+        ShowFill(effects);
         ShowFullscreen();
         hintsNote.text = "";
     }
@@ -53,6 +55,7 @@ public class SettingsPanel : Behaviour
     /// <summary>The music slider moved.</summary>
     public void OnMusic(float value)
     {
+        ShowFill(music);
         bool musicOn = SavedState.GetInt(GameConstants.bgSound, 1) == 1;
         if (value < Silent)
         {
@@ -72,7 +75,22 @@ public class SettingsPanel : Behaviour
     }
 
     /// <summary>The effects slider moved.</summary>
-    public void OnEffects(float value) => PlayerSettings.EffectsVolume = value;
+    public void OnEffects(float value)
+    {
+        ShowFill(effects);
+        PlayerSettings.EffectsVolume = value;
+    }
+
+    // The bar fills up to the knob's centre.
+    private static void ShowFill(Scrollbar slider)
+    {
+        var t = slider.transform;
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var image = t.GetChild(i).GetComponent<Image>();
+            if (image != null && image.fillMethod == FillMethod.Horizontal) image.fillAmount = slider.size / 2f + slider.value * (1f - slider.size);
+        }
+    }
 
     public void OnClickFullscreen()
     {
