@@ -75,7 +75,13 @@ public static class ShellSettings
         if (offline)
             App.InternetReachable = false;
         else if (settings.Has(OnlineKey))
-            App.InternetReachable = settings.GetInt(OnlineKey, 1) != 0;
+        {
+            int online = settings.GetInt(OnlineKey, -1);
+            if (online is 0 or 1)
+                App.InternetReachable = online == 1;
+            else
+                Log.Info("Settings: \"" + OnlineKey + "\" wants 1 or 0; keeping the system's answer (" + (App.InternetReachable ? "online" : "offline") + ").");
+        }
     }
 
     /// <summary>"both", "main", "second" or "none".</summary>
