@@ -55,6 +55,22 @@ public class WindowTests
         Assert.Equal(SceneNames.MainMenu, json.RootElement.GetProperty("scene").GetString());
     }
 
+    [DisplayFact]
+    public void The_level_map_draws_its_land_road_and_first_level()
+    {
+        using var dir = new TempDir();
+        string[] args = ["--save-dir", dir.Path, "--scene", SceneNames.LevelSelection, "--window", $"{Width}x{Height}", "--frames", "90", "--mute",
+            "--now", "2026-03-14T12:00:00", "--screenshot", Path.Combine(dir.Path, "map.png")];
+
+        var (code, game) = GameProcess.Run(args);
+
+        using (game) Assert.True(code == 0, game.Stderr);
+        var map = new Screenshot(Path.Combine(dir.Path, "map.png"));
+        Assert.True(map.Count(0x84, 0xC4, 0x5F, 10) > 50000, $"no meadow ({map.Count(0x84, 0xC4, 0x5F, 10)})");
+        Assert.True(map.Count(0xE9, 0xCB, 0x92, 10) > 10000, $"no road ({map.Count(0xE9, 0xCB, 0x92, 10)})");
+        Assert.True(map.Count(0xE8, 0x50, 0x3A, 12) > 1000, $"no next level to play ({map.Count(0xE8, 0x50, 0x3A, 12)})");
+    }
+
     [DisplayFact("xdotool")]
     public void Accept_then_back_then_exit_leaves_the_game_from_the_main_menu_remembering_the_consent()
     {
