@@ -4,7 +4,8 @@ namespace Sizzle.Game.Scenes;
 /// Which art a scene draws, so hosts that turn art into pixels make only what the scene being shown needs. Scenes fall
 /// into three groups: the street-food counter draws the "street" folder; the level map draws the map's land tiles
 /// (sprites named "map_land_…", a screen each); every other scene draws the "steakhouse" folder (the loading screen and
-/// the menus show the steakhouse too), as does the map. All other art is drawn everywhere.
+/// the menus show the steakhouse too), as does the map, with the street-food stations' pictures for its upgrade shop.
+/// All other art is drawn everywhere.
 /// </summary>
 public static class SceneArt
 {
@@ -23,7 +24,8 @@ public static class SceneArt
     public static bool Draws(string group, string resourceName, string sprite)
     {
         string folder = FolderOf(resourceName);
-        if (folder == StreetFolder) return group == StreetGroup;
+        // The map's upgrade shop shows the street-food stations' pictures too.
+        if (folder == StreetFolder) return group == StreetGroup || (group == MapGroup && Array.IndexOf(UpgradeKinds.StreetPictures, sprite) >= 0);
         if (sprite.StartsWith(MapLand, StringComparison.Ordinal)) return group == MapGroup;
         if (folder == SteakhouseFolder) return group != StreetGroup;
         return true;

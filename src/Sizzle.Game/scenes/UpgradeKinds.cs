@@ -28,7 +28,21 @@ public static class UpgradeKinds
         K<Upgrade_JuiceMaker>("Juicer", "juice_machine", seconds: true, count: true),
     ];
 
-    public static readonly Kind[] StreetFood =
+    /// <summary>Every sprite of the street-food stations' picture sets (the map shows them in the shop).</summary>
+    public static readonly string[] StreetPictures = PictureNames(StreetFoodKinds());
+
+    public static readonly Kind[] StreetFood = StreetFoodKinds();
+
+    private static string[] PictureNames(Kind[] kinds)
+    {
+        var names = new List<string>();
+        foreach (var kind in kinds)
+            for (int u = 0; u < SceneKit.Upgrades; u++)
+                names.Add(kind.Pictures + "_" + SceneKit.Num(u));
+        return names.ToArray();
+    }
+
+    private static Kind[] StreetFoodKinds() =>
     [
         K<Upgrade_Item_Churros_table2>("Churros", "t2_churros", coins: true),
         K<Upgrade_Item_CupCake_table2>("Cupcake", "t2_cupcake", coins: true),

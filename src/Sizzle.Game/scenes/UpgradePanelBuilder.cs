@@ -169,9 +169,9 @@ public static class UpgradePanelBuilder
         panel.stationPicture.preserveAspect = true;
         panel.stationPicture.size = new Vector2(180f, 160f);
 
-        (panel.advantage_current, panel.advatage_after) = FigureRow(window, "Coins", "icon_coin", new Vector2(140f, 150f));
-        (panel.time_current, panel.time_after) = FigureRow(window, "Seconds", "icon_timer", new Vector2(140f, 40f));
-        (panel.quantity_current, panel.quantity_after) = FigureRow(window, "Count", "icon_dish", new Vector2(140f, -70f));
+        (panel.advantage_current, panel.advatage_after) = FigureRow(window, "Coins", "icon_coin", new Vector2(110f, 150f));
+        (panel.time_current, panel.time_after) = FigureRow(window, "Seconds", "icon_timer", new Vector2(110f, 40f));
+        (panel.quantity_current, panel.quantity_after) = FigureRow(window, "Count", "icon_dish", new Vector2(110f, -70f));
 
         panel.coins_Needed = Words(window, "Need", new Vector2(0f, -145f), new Vector2(800f, 50f), "", BodySize);
         panel.coins_Needed.color = Color.FromHex("#A8322A");
