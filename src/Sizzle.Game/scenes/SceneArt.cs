@@ -18,7 +18,11 @@ public static class SceneArt
 
     /// <summary>The art group of <paramref name="scene"/>.</summary>
     public static string GroupOf(string scene) =>
-        scene == SceneNames.CookingTable2 ? StreetGroup : scene == SceneNames.LevelSelection ? MapGroup : SteakhouseGroup;
+        scene == SceneNames.CookingTable2 ? StreetGroup : IsMap(scene) ? MapGroup : SteakhouseGroup;
+
+    // The upgrade shop's development views are the map with a panel open.
+    private static bool IsMap(string scene) =>
+        scene == SceneNames.LevelSelection || scene.StartsWith(DevUpgradeScenes.Prefix, StringComparison.Ordinal);
 
     /// <summary>Whether scenes of <paramref name="group"/> draw the sprite <paramref name="sprite"/> of the art file <paramref name="resourceName"/>.</summary>
     public static bool Draws(string group, string resourceName, string sprite)
