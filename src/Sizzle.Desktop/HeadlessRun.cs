@@ -57,6 +57,9 @@ internal static class HeadlessRun
             WallSeconds = clock.Elapsed.TotalSeconds,
             Stats = stats,
         };
-        return summary.Emit(o) ? 0 : 1;
+        int code = summary.Emit(o) ? 0 : 1;
+        // As in the window: leaving the scene saves what its objects keep on leaving.
+        SceneManager.CloseActive();
+        return code;
     }
 }

@@ -229,6 +229,8 @@ internal sealed class WindowHost
         summary.TextureSwitches = frames > 0 ? textureSwitches / frames : null;
         summary.QuadsPerFrame = frames > 0 ? quads / frames : null;
 
+        // Closing the game leaves the scene: what its objects keep on leaving (the map's clock) is saved first.
+        SceneManager.CloseActive();
         SavedState.Close();
         Analytics.Close();
         bool wasFullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);

@@ -75,6 +75,21 @@ public class ProcessTests
     }
 
     [Fact]
+    public void Closing_the_game_on_the_level_map_saves_the_time_the_map_closed_at_the_set_clock()
+    {
+        using var dir = new TempDir();
+
+        // 600 frames at 1/60 s: the clock set by --now has run 10 s when the game closes.
+        var (code, game) = GameProcess.Run(["--headless", "--scene", SceneNames.LevelSelection, "--frames", "600", "--save-dir", dir.Path,
+            "--now", "2026-03-14T12:00:00"]);
+
+        using (game) Assert.Equal(0, code);
+        using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir.Path, "save.json")));
+        Assert.Equal("2026-03-14T12:00:10", json.RootElement.GetProperty("strings").GetProperty("systemTime").GetString());
+        Assert.Equal(1, json.RootElement.GetProperty("ints").GetProperty("ScriptDisabled").GetInt32());
+    }
+
+    [Fact]
     public void Without_a_display_the_message_does_not_send_a_player_to_the_headless_run()
     {
         using var dir = new TempDir();

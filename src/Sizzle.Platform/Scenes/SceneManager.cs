@@ -78,6 +78,12 @@ public static class SceneManager
         SceneLoaded?.Invoke(active);
     }
 
+    /// <summary>
+    /// Ends the active scene as the game closes: its objects are destroyed now, so their hide and destroy steps run
+    /// (what they save on leaving is saved). Objects that survive scene loads stay. Call before the saved state closes.
+    /// </summary>
+    public static void CloseActive() => World.ClearScene();
+
     private static void Reset()
     {
         buildList.Clear();
