@@ -225,4 +225,20 @@ public sealed class BoostTests
         Assert.True(ShopGame.Shown(CookingPaths.PowerUpIcon(3)));
         Assert.Equal(0, shop.Host.Errors);
     }
+
+    [Fact]
+    public void A_boost_switched_on_and_left_on_the_map_is_off_on_the_next_visit_and_its_unit_is_spent()
+    {
+        using var shop = ShopGame.Open(() => { Played(12); SavedState.SetInt(Stock[NoBurn], 3); });
+        shop.Tap(ShopGame.Boost(NoBurn));
+        Assert.Equal(1, SavedState.GetInt(SwitchedOn[NoBurn]));
+
+        shop.Host.LoadScene(LevelSelectionBuilder.SceneName);
+        shop.Host.Step();
+
+        Assert.Equal(0, SavedState.GetInt(SwitchedOn[NoBurn]));
+        Assert.Equal(2, SavedState.GetInt(Stock[NoBurn]));
+        Assert.Equal("2", ShopGame.Text(ShopGame.Boost(NoBurn) + "/Badge/Count"));
+        Assert.False(Button(NoBurn).isBuy);
+    }
 }

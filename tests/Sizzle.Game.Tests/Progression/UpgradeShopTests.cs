@@ -47,6 +47,11 @@ public sealed class UpgradeShopTests
         Assert.Equal("800", ShopGame.Text(ShopGame.Card("Steak") + "/PriceTag/Price"));
         Assert.Equal("steak_source_1", ShopGame.Get<Image>(ShopGame.Card("Steak") + "/Picture").sprite!.name);
         Assert.Equal("", ShopGame.Text(ShopGame.Panels + UpgradePanelBuilder.Confirm + "/Window/Need"));
+        var clip = ShopGame.Get<Animation>(ShopGame.Card("Steak"));
+        shop.Host.Advance(1.5f);
+        Assert.False(clip.IsPlaying);
+        shop.Host.Advance(0.1f);
+        Assert.True(clip.IsPlaying);
 
         shop.CloseOffer();
         var again = shop.Offer("Steak");
