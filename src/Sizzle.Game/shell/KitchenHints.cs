@@ -39,7 +39,7 @@ public class KitchenHints : Behaviour
     public float noticeSeconds = 6f;
 
     // Captions sit above the hand, to its side where the thing is near a screen edge.
-    private static readonly Vector2 Above = new(0f, 250f), AboveRight = new(160f, 250f), AboveLeft = new(-160f, 250f), Below = new(-220f, -110f);
+    private static readonly Vector2 Above = new(0f, 285f), AboveRight = new(160f, 285f), AboveLeft = new(-160f, 285f), Below = new(-220f, -110f);
 
     [NonSerialized] private string current = "";
     [NonSerialized] private bool underPanel;

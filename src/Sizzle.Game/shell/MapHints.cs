@@ -26,7 +26,7 @@ public class MapHints : Behaviour
 
     public float noticeSeconds = 6f;
 
-    private static readonly Vector2 CaptionAbove = new(0f, 250f), CaptionAboveLeft = new(-260f, 250f), CaptionAboveRight = new(260f, 250f);
+    private static readonly Vector2 CaptionAbove = new(0f, 285f), CaptionAboveLeft = new(-260f, 285f), CaptionAboveRight = new(260f, 285f);
 
     private static readonly string MapKey = GameConstants.HintSeenKey("Map");
     private static readonly string UpgradeKey = GameConstants.HintSeenKey("Upgrade");
