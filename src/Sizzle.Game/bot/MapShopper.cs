@@ -32,6 +32,8 @@ public sealed class MapShopper
     private readonly List<Graphic> cards = new();
     private readonly List<Text> prices = new();
     private readonly List<string> stations = new();
+    // The presses' reasons, made once per visit rather than at every look.
+    private readonly List<string> offerWhy = new(), buyWhy = new();
     private GameObject? boostDialog, shop, confirm;
     private Graphic? free, dialogClose, mapButton, shopClose, confirmBuy, confirmClose;
     private Text? shortfall, coins;
@@ -147,7 +149,7 @@ public sealed class MapShopper
             step = Step.CloseShop;
             return true;
         }
-        bool pressed = ScreenNavigator.Press(shop, cards[picked], "offer " + stations[picked], out tapNow, out tap);
+        bool pressed = ScreenNavigator.Press(shop, cards[picked], offerWhy[picked], out tapNow, out tap);
         if (tapNow && commit)
             step = Step.Offer;
         return pressed;
@@ -166,7 +168,7 @@ public sealed class MapShopper
             return true;
         }
         int price = int.TryParse(prices[picked].text, out int p) ? p : 0;
-        bool pressed = ScreenNavigator.Press(confirm, confirmBuy, "buy " + stations[picked], out tapNow, out tap);
+        bool pressed = ScreenNavigator.Press(confirm, confirmBuy, buyWhy[picked], out tapNow, out tap);
         if (tapNow && commit)
         {
             Bought?.Invoke(stations[picked], price);
@@ -203,6 +205,8 @@ public sealed class MapShopper
         cards.Clear();
         prices.Clear();
         stations.Clear();
+        offerWhy.Clear();
+        buyWhy.Clear();
         var kinds = UpgradeKinds.Steakhouse;
         for (int i = 0; i < kinds.Length; i++)
         {
@@ -214,6 +218,8 @@ public sealed class MapShopper
             cards.Add(card);
             prices.Add(price);
             stations.Add(kinds[i].StationName);
+            offerWhy.Add("offer " + kinds[i].StationName);
+            buyWhy.Add("buy " + kinds[i].StationName);
         }
     }
 
