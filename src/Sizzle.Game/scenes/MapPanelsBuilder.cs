@@ -28,7 +28,7 @@ internal static class MapPanelsBuilder
         hub.keyNotFilled = Notice<KeyisNotFilled>(map, "KeyNotFilled", "Locked", "icon_key",
             "Collect " + Num(LevelManager.KeysNeeded) + " keys to open this level.", "Each level hides a key in one of its plays.");
         hub.findaJobPanel = Notice<FindaJobPanel>(map, "FindaJobPanel", "All Done!", "star_filled",
-            "You have played this level three times.", "Try the next one on the road!");
+            "All three plays are done.", "Try the next level on the road!");
         hub.nextUpcommingLvel = BuildComingLevel(map);
         hub.buyEnergyPanel = BuildBuyEnergy(map);
         hub.shopPanel = ShopPanelBuilder.Build(map.Panels, null, hub);
