@@ -63,7 +63,17 @@ public static class BalanceRun
             result = tally == null ? 0 : tally.otherRewardReceived;
         int errors = host.Errors + (decided ? 0 : 1);
         return new SubLevelRun(kind, LevelOutcome.target, result, LevelOutcome.outcome == "won", LevelOutcome.coins, errors,
-            driver.Frames * host.StepSeconds, OrdersLeft(hud, tally), timeBased);
+            driver.Frames * host.StepSeconds, OrdersLeft(hud, tally), timeBased, decided && EndedEarly(hud, tally));
+    }
+
+    // Decided before the clock ran out or the last customer left: only a broken side target does that.
+    private static bool EndedEarly(Sizzle.Platform.Objects.GameObject? hud, CoinCollection? tally)
+    {
+        var ui = hud == null ? null : hud.GetComponent<UiManagerScr>();
+        if (tally == null || ui == null || ui.resturantManager == null)
+            return false;
+        var c = ui.resturantManager;
+        return tally.isTimeBase ? tally.timeInSeconds > 0 : c.customerInOut < c.totalCustomer;
     }
 
     // Orders never sent, read once the clock has run out; a level decided before (a broken side target) says -1.

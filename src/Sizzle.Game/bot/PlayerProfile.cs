@@ -14,7 +14,7 @@ public sealed class PlayerProfile
     /// A player on a sofa: slower taps, now and then the wrong source, and every so often a few seconds elsewhere,
     /// which burns a steak at a low upgrade (its burn time is 5 s) and serves late.
     /// </summary>
-    public static readonly PlayerProfile Casual = new("casual", 0.6f, 1.2f, 0.05f, 0.04f, 3f, 7f);
+    public static readonly PlayerProfile Casual = new("casual", 0.6f, 1.2f, 0.05f, 0.02f, 3f, 7f);
 
     /// <summary>The profiles by name, the good one first.</summary>
     public static readonly PlayerProfile[] All = [Good, Casual];

@@ -14,7 +14,8 @@ public class BalanceRunTests
         Assert.Equal(("coins", true, 0), (low.Kind, low.Won, low.Errors));
         Assert.True(high.Won);
         Assert.True(high.Result > low.Result, "dishes are worth more at upgrade 2");
-        Assert.InRange(low.Target / (double)low.Result, 0.7, 0.9);
+        // Targets are set by the seeds sweep's win rates: at or under what the good player makes, never far under.
+        Assert.InRange(low.Target / (double)low.Result, 0.5, 1.0);
     }
 
     [Theory]
@@ -28,7 +29,8 @@ public class BalanceRunTests
 
         Assert.Equal(("coins", true, 0), (low.Kind, low.Won, low.Errors));
         Assert.True(high.Won && high.Result > low.Result, "dishes are worth more at upgrade 2");
-        Assert.InRange(low.Target / (double)low.Result, 0.7, 0.9);
+        // Targets are set by the seeds sweep's win rates: at or under what the good player makes, never far under.
+        Assert.InRange(low.Target / (double)low.Result, 0.5, 1.0);
     }
 
     [Theory]

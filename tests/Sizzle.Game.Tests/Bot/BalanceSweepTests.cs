@@ -7,7 +7,7 @@ public class BalanceSweepTests
     [Fact]
     public void A_run_travels_between_processes_as_one_line_unchanged()
     {
-        var run = new SweepRun(9, 2, "casual", 2, 17, new SubLevelRun("coins", 94, 121, true, 121, 0, 93.51667f, 3, true));
+        var run = new SweepRun(9, 2, "casual", 2, 17, new SubLevelRun("coins", 94, 121, true, 121, 0, 93.51667f, 3, true, false));
 
         Assert.True(SweepRun.TryParse(run.ToLine(), out var back));
         Assert.Equal(run, back);
@@ -16,9 +16,9 @@ public class BalanceSweepTests
     [Theory]
     [InlineData("")]
     [InlineData("level  sub  target")]
-    [InlineData("run\t9\t2\texpert\t2\t17\tcoins\t94\t121\t1\t121\t0\t3\t93.5\t1")]
-    [InlineData("run\t9\t2\tgood\t2\t17\tcoins\t94\tmany\t1\t121\t0\t3\t93.5\t1")]
-    [InlineData("run\t9\t2\tgood\t2\t17\tcoins\t94\t121\t1\t121\t0\t3\t93.5")]
+    [InlineData("run\t9\t2\texpert\t2\t17\tcoins\t94\t121\t1\t121\t0\t3\t93.5\t1\t0")]
+    [InlineData("run\t9\t2\tgood\t2\t17\tcoins\t94\tmany\t1\t121\t0\t3\t93.5\t1\t0")]
+    [InlineData("run\t9\t2\tgood\t2\t17\tcoins\t94\t121\t1\t121\t0\t3\t93.5\t1")]
     public void Other_output_of_a_worker_is_never_taken_for_a_run(string line)
     {
         Assert.False(SweepRun.TryParse(line, out _));

@@ -11,10 +11,11 @@ public class CampaignRunTests
 
         Assert.Equal([1, 2, 3], rows.Select(r => r.Level));
         Assert.All(rows, r => Assert.Equal((3, 0), (r.Won, r.Lost)));
-        // Level 2 ends with 248 coins: the steak's 300 comes during level 3.
-        Assert.Empty(rows[1].Bought);
-        Assert.Equal(["Steak"], rows[2].Bought);
-        Assert.Equal(300, rows[2].Spent);
+        // Level 1 ends short of the steak's 300; level 2's busy clock pays for it, level 3 for the steak salad.
+        Assert.Empty(rows[0].Bought);
+        Assert.Equal(["Steak"], rows[1].Bought);
+        Assert.Equal(300, rows[1].Spent);
+        Assert.Equal(["SaladSteak"], rows[2].Bought);
         Assert.True(rows[2].Gems > rows[0].Gems);
     }
 }
