@@ -138,7 +138,8 @@ public sealed class MapShopper
         for (int i = 0; i < cards.Count; i++)
         {
             var tag = prices[i];
-            bool buyable = tag.isActiveAndEnabled && cards[i].GetComponent<Button>() is { interactable: true, enabled: true };
+            var button = cards[i].GetComponent<Button>();
+            bool buyable = tag.isActiveAndEnabled && button != null && button.interactable && button.enabled;
             on[i] = buyable && int.TryParse(tag.text, out int price) ? price : -1;
         }
         picked = UpgradePolicy.Pick(on);

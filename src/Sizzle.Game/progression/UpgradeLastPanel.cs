@@ -33,6 +33,10 @@ public class UpgradeLastPanel : Behaviour
     /// <summary>The price on the buy button.</summary>
     public Text buyPrice = null!;
 
+    /// <summary>The rows shown stand one under the other, centred on this height, this far apart.</summary>
+    public float rowsCentreY;
+    public float rowSpacing = 110f;
+
     /// <summary>Fills the panel for <paramref name="obj"/> and shows it.</summary>
     public void SetValueAndShowDialoug(Upgrade obj)
     {
@@ -63,6 +67,8 @@ public class UpgradeLastPanel : Behaviour
             quantity_after.text = Num(obj.quantityIncreased[1]);
         }
 
+        StackRows();
+
         coinsNeed = SavedState.GetInt(GameConstants.coinEarn, 0) - obj.price_Of_Upgrade[obj.updateNumbre + 1];
         buyPrice.text = Num(obj.price_Of_Upgrade[obj.updateNumbre + 1]);
         coins_Needed.text = coinsNeed < 0 ? "Need " + Num(-coinsNeed) + " More Coins" : "";
@@ -76,6 +82,28 @@ public class UpgradeLastPanel : Behaviour
         if (currentUpgrade != null)
             upgradeManagr.ReceivedItem(currentUpgrade);
     }
+
+    private void StackRows()
+    {
+        int shown = 0;
+        for (int i = 0; i < 3; i++)
+        {
+            var row = RowOf(i);
+            if (row != null && row.gameObject.activeSelf) shown++;
+        }
+        float y = rowsCentreY + (shown - 1) * rowSpacing / 2f;
+        for (int i = 0; i < 3; i++)
+        {
+            var row = RowOf(i);
+            if (row == null || !row.gameObject.activeSelf)
+                continue;
+            var at = row.localPosition;
+            row.localPosition = new System.Numerics.Vector3(at.X, y, at.Z);
+            y -= rowSpacing;
+        }
+    }
+
+    private Transform? RowOf(int i) => (i == 0 ? advantage_current : i == 1 ? time_current : quantity_current).transform.parent;
 
     // A before-and-after pair shares one row object, the texts' common parent.
     private static void Row(Text current, bool shown)

@@ -173,6 +173,8 @@ public static class UpgradePanelBuilder
         (panel.time_current, panel.time_after) = FigureRow(window, "Seconds", "icon_timer", new Vector2(110f, 40f));
         (panel.quantity_current, panel.quantity_after) = FigureRow(window, "Count", "icon_dish", new Vector2(110f, -70f));
 
+        panel.rowsCentreY = 40f;
+        panel.rowSpacing = 110f;
         panel.coins_Needed = Words(window, "Need", new Vector2(0f, -145f), new Vector2(800f, 50f), "", BodySize);
         panel.coins_Needed.color = Color.FromHex("#A8322A");
 
