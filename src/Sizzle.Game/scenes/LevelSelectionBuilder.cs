@@ -104,6 +104,8 @@ public static class LevelSelectionBuilder
         var levels = Node(land, "Levels", Vector2.Zero);
         var locked = Sprite("level_locked");
         var next = Sprite("level_next");
+        // The street-food counter's level wears its teal and sunny yellow.
+        var nextStreet = Sprite("level_next_street");
         var cleared = Sprite("level_cleared");
         for (int n = 1; n <= MapLayout.Levels; n++)
         {
@@ -119,7 +121,7 @@ public static class LevelSelectionBuilder
             entry.levelManager = manager;
             entry.levelNumber = n;
             entry.lockedSprite = locked;
-            entry.unClearSprite = next;
+            entry.unClearSprite = Restaurants.IsSecond(n) ? nextStreet : next;
             entry.clearSprite = cleared;
             entry.levelNumberText = Label(go, "Number", new Vector2(0f, 4f), new Vector2(120f, 80f), Num(n), White);
             Bold(entry.levelNumberText, NumberSize, Brown, 4f);
