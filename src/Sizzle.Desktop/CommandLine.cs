@@ -23,6 +23,8 @@ internal static class CommandLine
           --level N               start with level N as the current level
           --levels FILE           use another level file
           --validate-levels [FILE]  check a level file (the built-in one by default) and exit: 0 valid, 1 not
+                                  (a warning, which does not fail it, for a time-based sub-level listing fewer
+                                  dishes than seconds on its clock: its orders could run out before time-out)
           --window WxH            window size in pixels (default 1280x720)
           --fullscreen            start in fullscreen (F11 or Alt+Enter toggles it)
           --fps N                 frame cap (default 60; 0 uncapped)

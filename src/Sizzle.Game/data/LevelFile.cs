@@ -35,22 +35,36 @@ public static class LevelFile
 
     /// <summary>
     /// The <c>--validate-levels [FILE]</c> command: checks <paramref name="path"/>, or the level file the game would
-    /// play when null, writes each problem on its own line (or one line saying it is valid) and answers the exit
-    /// code: 0 when valid, 1 when not.
+    /// play when null, writes each problem on its own line (or one line saying it is valid), then each warning
+    /// (<see cref="LevelFileWarnings"/>), and answers the exit code: 0 when valid, 1 when not; warnings never fail it.
     /// </summary>
     public static int RunValidateCommand(string? path, TextWriter output)
     {
+        string? text = path == null ? ShippedText() : LevelFileValidator.ReadFile(path, out _);
         var problems = path == null ? Check() : LevelFileValidator.ValidateFile(path);
+        var warnings = text == null ? Array.Empty<string>() : LevelFileWarnings.Of(text);
         string name = path ?? "resource \"" + LevelData.ResourceName + "\"";
         if (problems.Count == 0)
         {
-            output.WriteLine(name + ": valid");
+            foreach (var warning in warnings)
+                output.WriteLine(warning);
+            output.WriteLine(name + ": valid" + (warnings.Count == 0 ? "" : ", " + Count(warnings.Count, "warning")));
             return 0;
         }
         foreach (var problem in problems)
             output.WriteLine(problem);
-        output.WriteLine(name + ": " + problems.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)
-            + (problems.Count == 1 ? " problem" : " problems"));
+        foreach (var warning in warnings)
+            output.WriteLine(warning);
+        output.WriteLine(name + ": " + Count(problems.Count, "problem") + (warnings.Count == 0 ? "" : ", " + Count(warnings.Count, "warning")));
         return 1;
+    }
+
+    private static string Count(int n, string what) =>
+        n.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + what + (n == 1 ? "" : "s");
+
+    private static string? ShippedText()
+    {
+        Resources.AddAssembly(typeof(LevelFile).Assembly);
+        return Resources.LoadText(LevelData.ResourceName);
     }
 }

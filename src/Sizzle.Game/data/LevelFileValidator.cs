@@ -21,7 +21,7 @@ public static class LevelFileValidator
     public const int MaxDishesPerOrder = 3;
 
     /// <summary>
-    /// The most customers one sub-level may list. The busiest shipped sub-level has 15; a customer-based one of 100
+    /// The most customers one sub-level may list. The longest shipped list has 84 (a time-based sub-level); a customer-based one of 100
     /// already runs for well over a quarter of an hour, so a longer list is a slip of an editor or a generator,
     /// and an unbounded one would make the level start and the order list as big as the file allows.
     /// </summary>
