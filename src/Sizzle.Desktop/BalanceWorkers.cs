@@ -24,6 +24,7 @@ internal static class BalanceWorkers
         var rows = BalanceSweep.Summarize(runs);
         SweepTable.Write(rows, o.Seeds ?? 1, Console.Out);
         Console.Out.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} runs in {1:0.0} s of wall time", runs.Count, clock.Elapsed.TotalSeconds));
+        if (o.Plot is not null && !DifficultyPlot.Write(rows, o.Seeds ?? 1, o.Plot)) return 1;
         return SweepTable.ExitCode(rows);
     }
 

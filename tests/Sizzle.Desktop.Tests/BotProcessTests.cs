@@ -59,6 +59,31 @@ public class BotProcessTests
         }
     }
 
+    [Fact]
+    public void The_plot_draws_both_players_curves_and_a_plot_that_cannot_be_written_says_why()
+    {
+        using var dir = new TempDir();
+        string png = Path.Combine(dir.Path, "curve.png");
+        string blocked = Path.Combine(dir.Path, "missing-folder", "curve.png");
+
+        var (code, game) = GameProcess.Run(["--balance", "--seeds", "1", "--level", "1", "--processes", "1", "--plot", png]);
+        var (badCode, bad) = GameProcess.Run(["--balance", "--seeds", "1", "--level", "1", "--processes", "1", "--plot", blocked]);
+
+        using (game) using (bad)
+        {
+            Assert.Equal(0, code);
+            var picture = new Screenshot(png);
+            Assert.Equal((1600, 1000), (picture.Width, picture.Height));
+            // The paper, the good player's green and the casual player's tomato red are all there.
+            Assert.True(picture.Count(0xFF, 0xF4, 0xDE) > 100_000);
+            Assert.True(picture.Count(0x5B, 0xB1, 0x4A, 10) > 200);
+            Assert.True(picture.Count(0xE8, 0x50, 0x3A, 10) > 200);
+            Assert.Equal(1, badCode);
+            Assert.Contains("cannot write the plot to " + blocked, bad.Stderr);
+            Assert.Contains("12 runs in", bad.Stdout);
+        }
+    }
+
     // Everything but the wall time, which differs from run to run.
     private static string Table(string stdout) =>
         string.Join("\n", stdout.Split('\n').Where(l => !l.Contains(" s of wall time", StringComparison.Ordinal)));
