@@ -24,6 +24,7 @@ internal sealed class RunSummary
     public double? Overdraw;
     public double? TextureSwitches;
     public double? QuadsPerFrame;
+    public int? BackgroundBakes;
     public string? Font;
     public string? Audio;
 
@@ -80,6 +81,7 @@ internal sealed class RunSummary
                 Optional(w, "overdraw", Overdraw);
                 Optional(w, "texture_switches_per_frame", TextureSwitches);
                 Optional(w, "quads_per_frame", QuadsPerFrame);
+                Optional(w, "background_bakes", BackgroundBakes);
                 Optional(w, "first_frame_seconds", FirstFrameSeconds);
                 Optional(w, "art_rasterize_seconds", ArtSeconds);
                 Optional(w, "art_upload_seconds", UploadSeconds);

@@ -228,6 +228,7 @@ internal sealed class WindowHost
         summary.Overdraw = frames > 0 ? overdraw / frames : null;
         summary.TextureSwitches = frames > 0 ? textureSwitches / frames : null;
         summary.QuadsPerFrame = frames > 0 ? quads / frames : null;
+        summary.BackgroundBakes = renderer.BackgroundBakes;
 
         // Closing the game leaves the scene: what its objects keep on leaving (the map's clock) is saved first.
         SceneManager.CloseActive();

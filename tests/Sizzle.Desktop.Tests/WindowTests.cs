@@ -33,6 +33,25 @@ public class WindowTests
     }
 
     [DisplayFact]
+    public void The_kitchen_background_is_drawn_into_its_layer_once_and_copied_inside_the_letterbox()
+    {
+        using var dir = new TempDir();
+        string report = Path.Combine(dir.Path, "r.json");
+        string[] args = ["--save-dir", dir.Path, "--scene", CookingSceneBuilder.SceneName, "--level", "1", "--window", $"{Width}x{Height}",
+            "--frames", "120", "--mute", "--report", report, "--screenshot", Path.Combine(dir.Path, "shot.png")];
+
+        var (code, game) = GameProcess.Run(args);
+
+        using (game) Assert.True(code == 0, game.Stderr);
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal(1, json.RootElement.GetProperty("background_bakes").GetInt32());
+        var shot = new Screenshot(Path.Combine(dir.Path, "shot.png"));
+        Assert.Equal((24, 16, 12), shot.At(10, 10));
+        Assert.Equal((24, 16, 12), shot.At(Width - 10, Height - 10));
+        Assert.True(shot.Count(0xD2, 0x7A, 0x5A, 10) > 1000, $"the brick wall of the background is missing ({shot.Count(0xD2, 0x7A, 0x5A, 10)})");
+    }
+
+    [DisplayFact]
     public void The_default_start_is_the_consent_screen_and_once_accepted_the_main_menu()
     {
         using var dir = new TempDir();

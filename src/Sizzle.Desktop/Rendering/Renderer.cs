@@ -51,12 +51,18 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
     public int TextureSwitches { get; private set; }
 
     private uint lastTexture;
+    private readonly StaticLayer background = new();
+    private readonly Action restoreScissor;
+
+    /// <summary>Times a background was drawn into its layer so far (once per scene shown and window size).</summary>
+    public int BackgroundBakes => background.Bakes;
 
     /// <summary>Screen pixels the quads of the last frame covered, counted again wherever they overlap (for the report).</summary>
     public double PixelsFilled { get; private set; }
 
     public Renderer(Atlas atlas, FontSet fonts)
     {
+        restoreScissor = RestoreScissor;
         this.atlas = atlas;
         this.fonts = fonts;
         layouter = new TextLayouter(fonts);
@@ -142,7 +148,11 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         float fill = Math.Clamp(image.fillAmount, 0f, 1f);
         if (image.opaque && tint.a * alpha >= 1f && fill >= 1f)
         {
-            DrawOpaque(m, region, hw, hh, tint);
+            background.Draw(image.sprite, region, m, hw, hh, tint, restoreScissor);
+            TextureSwitches++;
+            lastTexture = 0;
+            Quads++;
+            Filled(m, 4 * hw * hh);
             return;
         }
         Texture(region.TextureId);
@@ -170,16 +180,10 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         }
     }
 
-    // Blending off for one quad: the batch so far is drawn first, as blending is state of the whole batch.
-    private void DrawOpaque(in Matrix3x2 m, AtlasRegion region, float hw, float hh, PColor tint)
+    private void RestoreScissor()
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Texture(region.TextureId);
-        SetColor(tint, 1f);
-        Quad(m, region, -hw, -hh, hw, hh, hw, hh);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        Raylib.BeginScissorMode(clipX, clipY, clipW, clipH);
+        lastTexture = 0;
     }
 
     /// <summary>The part (x0..x1, y0..y1) of a sprite drawn over (-hw..hw, -hh..hh), texture coordinates to match.</summary>
@@ -430,5 +434,9 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
 
     private static byte Byte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
 
-    public void Dispose() => Raylib.UnloadShader(shineShader);
+    public void Dispose()
+    {
+        background.Dispose();
+        Raylib.UnloadShader(shineShader);
+    }
 }

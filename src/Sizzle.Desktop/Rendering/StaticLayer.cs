@@ -1,0 +1,110 @@
+using System.Numerics;
+using Raylib_cs;
+using Sizzle.Desktop.Art;
+using PColor = Sizzle.Platform.Ui.Color;
+using PSprite = Sizzle.Platform.Media.Sprite;
+
+namespace Sizzle.Desktop.Rendering;
+
+/// <summary>
+/// A scene's opaque background, drawn once into a texture of the window's size and from then on copied to the screen
+/// pixel for pixel, with blending off. A software rasterizer pays far less for that copy than for filtering the
+/// picture down from its atlas every frame. Drawn again only when the picture, its place or tint, or the window changes.
+/// </summary>
+internal sealed class StaticLayer : IDisposable
+{
+    private RenderTexture2D target;
+    private bool made;
+    private PSprite? sprite;
+    private AtlasRegion? region;
+    private Matrix3x2 matrix;
+    private PColor tint;
+
+    /// <summary>Times the layer was drawn into its texture (for the report).</summary>
+    public int Bakes { get; private set; }
+
+    /// <summary>
+    /// Copies the picture (<paramref name="region"/> of <paramref name="pictureSprite"/> over -hw..hw, -hh..hh, placed on
+    /// the screen by <paramref name="m"/>) to the screen, drawing it into the layer first when anything changed. The
+    /// batch is drawn before and after, as blending holds for a whole batch; <paramref name="restoreScissor"/> puts the
+    /// caller's clip back after a redraw.
+    /// </summary>
+    public void Draw(PSprite? pictureSprite, AtlasRegion pictureRegion, in Matrix3x2 m, float hw, float hh, PColor pictureTint, Action restoreScissor)
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (!made || target.Texture.Width != w || target.Texture.Height != h || !ReferenceEquals(sprite, pictureSprite)
+            || !ReferenceEquals(region, pictureRegion) || matrix != m || tint != pictureTint)
+        {
+            Bake(pictureSprite, pictureRegion, m, hw, hh, pictureTint, w, h);
+            restoreScissor();
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Rlgl.SetTexture(target.Texture.Id);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.Begin(DrawMode.Quads);
+        // The texture holds the screen bottom row first: v runs up.
+        Corner(m, -hw, hh, w, h);
+        Corner(m, -hw, -hh, w, h);
+        Corner(m, hw, -hh, w, h);
+        Corner(m, hw, hh, w, h);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    private void Bake(PSprite? pictureSprite, AtlasRegion r, in Matrix3x2 m, float hw, float hh, PColor c, int w, int h)
+    {
+        if (made && (target.Texture.Width != w || target.Texture.Height != h))
+        {
+            Raylib.UnloadRenderTexture(target);
+            made = false;
+        }
+        if (!made)
+        {
+            target = Raylib.LoadRenderTexture(w, h);
+            made = true;
+        }
+        (sprite, region, matrix, tint) = (pictureSprite, r, m, c);
+        Bakes++;
+
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndScissorMode();
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        Rlgl.DisableColorBlend();
+        Rlgl.SetTexture(r.TextureId);
+        Rlgl.Color4ub(Byte(c.r), Byte(c.g), Byte(c.b), 255);
+        Rlgl.Begin(DrawMode.Quads);
+        Vertex(m, -hw, hh, r.U0, r.V0);
+        Vertex(m, -hw, -hh, r.U0, r.V1);
+        Vertex(m, hw, -hh, r.U1, r.V1);
+        Vertex(m, hw, hh, r.U1, r.V0);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Raylib.EndTextureMode();
+    }
+
+    private static void Corner(in Matrix3x2 m, float x, float y, int w, int h)
+    {
+        float sx = x * m.M11 + y * m.M21 + m.M31, sy = x * m.M12 + y * m.M22 + m.M32;
+        Rlgl.TexCoord2f(sx / w, 1f - sy / h);
+        Rlgl.Vertex2f(sx, sy);
+    }
+
+    private static void Vertex(in Matrix3x2 m, float x, float y, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(x * m.M11 + y * m.M21 + m.M31, x * m.M12 + y * m.M22 + m.M32);
+    }
+
+    private static byte Byte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
+
+    public void Dispose()
+    {
+        if (made) Raylib.UnloadRenderTexture(target);
+        made = false;
+    }
+}
