@@ -34,7 +34,7 @@ internal static class BotRuns
     public static int Soak(DesktopOptions o)
     {
         if (!Check(o)) return 1;
-        var report = SoakRun.Play(() => Prepare(o, withLog: true), o.Seed ?? 1, 1, o.SoakLastLevel, line => Console.Out.WriteLine(line));
+        var report = SoakRun.Play(() => Prepare(o, withLog: true), o.Seed ?? 1, 1, o.SoakLastLevel, line => Console.Out.WriteLine(line), o.Player);
         report.Write(Console.Out);
         Log.CloseFile();
         return report.Ok ? 0 : 1;

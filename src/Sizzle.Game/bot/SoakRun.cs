@@ -24,13 +24,13 @@ public static class SoakRun
     /// Plays levels <paramref name="firstLevel"/> to <paramref name="lastLevel"/>; <paramref name="prepare"/> runs right after
     /// the host has started (it registers the scenes and the level file). <paramref name="progress"/> hears one line per result.
     /// </summary>
-    public static SoakReport Play(Action prepare, int seed = 1, int firstLevel = 1, int lastLevel = GameConstants.LastLevel, Action<string>? progress = null)
+    public static SoakReport Play(Action prepare, int seed = 1, int firstLevel = 1, int lastLevel = GameConstants.LastLevel, Action<string>? progress = null, PlayerProfile? profile = null)
     {
         var report = new SoakReport();
         var clock = Stopwatch.StartNew();
         using var host = new HeadlessHost(seed: seed, now: StartTime);
         prepare();
-        var player = AutoPlayer.ForGame(seed, new AutoplayPlan { FirstLevel = firstLevel, LastLevel = lastLevel });
+        var player = AutoPlayer.ForGame(seed, new AutoplayPlan { FirstLevel = firstLevel, LastLevel = lastLevel }, profile);
         var driver = new HeadlessAutoplay(host, player);
         LevelOutcome.Reported += () => Result(report, progress);
 
