@@ -174,6 +174,17 @@ internal static class CommandLine
                     return null;
             }
         }
+        // The sweep's options mean nothing alone; ignoring them would hide a mistyped command.
+        if (!o.Balance && (o.Seeds is not null || o.Processes is not null || o.Plot is not null || o.BalanceParts > 0))
+        {
+            error = "--seeds, --processes, --plot and --balance-part go with --balance";
+            return null;
+        }
+        if (o.Seeds is null && (o.Processes is not null || o.Plot is not null || o.BalanceParts > 0))
+        {
+            error = "--processes, --plot and --balance-part go with --balance --seeds N";
+            return null;
+        }
         return o;
     }
 

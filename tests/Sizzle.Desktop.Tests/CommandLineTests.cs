@@ -66,7 +66,7 @@ public class CommandLineTests
     [Fact]
     public void The_seeds_sweep_is_read()
     {
-        var o = CommandLine.Parse(["--balance", "--seeds", "20", "--processes", "3", "--plot", "curve.png", "--balance-part", "1/3"], out var error)!;
+        var o = CommandLine.Parse(["--seeds", "20", "--processes", "3", "--plot", "curve.png", "--balance-part", "1/3", "--balance"], out var error)!;
 
         Assert.Null(error);
         Assert.Equal((20, 3, "curve.png", 1, 3), (o.Seeds, o.Processes, o.Plot, o.BalancePart, o.BalanceParts));
@@ -105,7 +105,9 @@ public class CommandLineTests
     [InlineData("--player wants good or casual, not \"expert\"", "--player", "expert")]
     [InlineData("--player needs a value", "--player")]
     [InlineData("--seeds wants a whole number from 1 to 1000", "--balance", "--seeds", "0")]
-    [InlineData("--processes wants a whole number from 1 to 1024", "--processes", "0")]
+    [InlineData("--processes wants a whole number from 1 to 1024", "--balance", "--seeds", "2", "--processes", "0")]
+    [InlineData("--seeds, --processes, --plot and --balance-part go with --balance", "--seeds", "20")]
+    [InlineData("--processes, --plot and --balance-part go with --balance --seeds N", "--balance", "--plot", "curve.png")]
     [InlineData("--balance-part wants K/W with 0 <= K < W, not \"3/3\"", "--balance-part", "3/3")]
     [InlineData("--balance-part wants K/W with 0 <= K < W, not \"-1/3\"", "--balance-part", "-1/3")]
     [InlineData("--plot needs a value", "--plot")]
