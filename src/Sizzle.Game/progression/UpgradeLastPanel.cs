@@ -10,7 +10,8 @@ namespace Sizzle.Game.Progression;
 
 /// <summary>
 /// The upgrade's confirmation: the station's figures now and after, the shortfall when the coins do not suffice,
-/// and the buy button. It stays open after a purchase; its close button hides it.
+/// and the buy button. After a purchase it shows the next upgrade, or closes once the station is full; its close
+/// button hides it.
 /// </summary>
 public class UpgradeLastPanel : Behaviour
 {
@@ -36,6 +37,9 @@ public class UpgradeLastPanel : Behaviour
     /// <summary>The rows shown stand one under the other, centred on this height, this far apart.</summary>
     public float rowsCentreY;
     public float rowSpacing = 110f;
+
+    // The price on the button when it was last filled: a press buys at this price or not at all.
+    [NonSerialized] private int shownPrice = -1;
 
     /// <summary>Fills the panel for <paramref name="obj"/> and shows it.</summary>
     public void SetValueAndShowDialoug(Upgrade obj)
@@ -70,7 +74,8 @@ public class UpgradeLastPanel : Behaviour
         StackRows();
 
         coinsNeed = SavedState.GetInt(GameConstants.coinEarn, 0) - obj.price_Of_Upgrade[obj.updateNumbre + 1];
-        buyPrice.text = Num(obj.price_Of_Upgrade[obj.updateNumbre + 1]);
+        shownPrice = obj.price_Of_Upgrade[obj.updateNumbre + 1];
+        buyPrice.text = Num(shownPrice);
         coins_Needed.text = coinsNeed < 0 ? "Need " + Num(-coinsNeed) + " More Coins" : "";
         gameObject.SetActive(true);
     }
@@ -79,8 +84,27 @@ public class UpgradeLastPanel : Behaviour
     public void OnClickBuyBtn()
     {
         SoundManager.sound.ButtonSound();
-        if (currentUpgrade != null)
-            upgradeManagr.ReceivedItem(currentUpgrade);
+        var item = currentUpgrade;
+        if (item == null)
+            return;
+        // Figures gone stale (bought elsewhere, or the press came after a purchase) are shown afresh, not charged.
+        if (item.updateNumbre < Upgrade.TopUpgrade && item.NextPrice == shownPrice)
+            upgradeManagr.ReceivedItem(item);
+        ShowAfresh(item);
+    }
+
+    // The panel always shows what the next press would buy; a full station has nothing more, so the panel goes.
+    private void ShowAfresh(Upgrade item)
+    {
+        if (item.updateNumbre >= Upgrade.TopUpgrade)
+        {
+            shownPrice = -1;
+            var popup = GetComponent<AnimationPopUp>();
+            if (popup != null) popup.OnDisablePanel();
+            else gameObject.SetActive(false);
+            return;
+        }
+        SetValueAndShowDialoug(item);
     }
 
     private void StackRows()

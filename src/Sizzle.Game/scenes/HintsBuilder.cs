@@ -63,5 +63,6 @@ internal static class HintsBuilder
         hints.tally = controller.uiManager.coinCollection;
         hints.sideTarget = hints.tally.sideTarget;
         hints.powerUp = controller.powerUp;
+        hints.controller = controller;
     }
 }

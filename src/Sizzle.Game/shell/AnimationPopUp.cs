@@ -32,9 +32,16 @@ public class AnimationPopUp : Behaviour
     [NonSerialized] private Action? hide;
     [NonSerialized] private Action? pause;
 
+    // A close under way: pressed again it would restart the shrink from the overshoot above full size.
+    [NonSerialized] private bool closing;
+
+    /// <summary>True from a close press until the panel is hidden.</summary>
+    public bool IsClosing => closing;
+
     /// <summary>The show step.</summary>
     protected override void OnEnable()
     {
+        closing = false;
         if (Time.timeScale == 0f)
             Time.timeScale = 1f;
 
@@ -66,6 +73,9 @@ public class AnimationPopUp : Behaviour
     /// <summary>Closes the panel: its buttons shrink first when it has them, then the panel, which is hidden at the end.</summary>
     public void OnDisablePanel()
     {
+        if (closing)
+            return;
+        closing = true;
         // A pause still waiting would stop the game after the panel is gone.
         CancelInvoke();
         Tween.Kill(transform);
@@ -111,6 +121,7 @@ public class AnimationPopUp : Behaviour
     /// </summary>
     protected override void OnDisable()
     {
+        closing = false;
         Tween.Kill(transform);
         transform.localScale = Vector3.Zero;
         Shrunk(button1);

@@ -29,6 +29,9 @@ public class KitchenHints : Behaviour
     public CustomerManagerScr customers = null!;
     public Image sideTarget = null!;
 
+    /// <summary>The level's controller: once the level is over (its last seconds before a result panel) nothing is pointed at.</summary>
+    public RestaurantManagerScr? controller;
+
     /// <summary>The boosts of the level, whose HUD icons show the ones switched on.</summary>
     public Progression.PowerUp? powerUp;
 
@@ -50,9 +53,9 @@ public class KitchenHints : Behaviour
 
     protected override void Update()
     {
-        // Under a panel (pause, a result) there is nothing to tap: the rules still run, so a hint finished then is
-        // marked done, but the hand shows only with no panel open.
-        underPanel = PanelKeys.Top != null;
+        // Under a panel (pause, a result) or once the level is over there is nothing to tap: the rules still run, so
+        // a hint finished then is marked done, but the hand shows only in a level still being played with no panel open.
+        underPanel = PanelKeys.Top != null || (controller != null && controller.isGameOver);
         if (!Choose() || underPanel) pointer.Hide();
     }
 

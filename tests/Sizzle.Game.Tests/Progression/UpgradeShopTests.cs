@@ -46,7 +46,8 @@ public sealed class UpgradeShopTests
         Assert.Equal(301, SavedState.GetInt("SteakPrice"));
         Assert.Equal("800", ShopGame.Text(ShopGame.Card("Steak") + "/PriceTag/Price"));
         Assert.Equal("steak_source_1", ShopGame.Get<Image>(ShopGame.Card("Steak") + "/Picture").sprite!.name);
-        Assert.Equal("", ShopGame.Text(ShopGame.Panels + UpgradePanelBuilder.Confirm + "/Window/Need"));
+        // The open offer moves on to the next upgrade, which 0 coins do not pay for.
+        Assert.Equal("Need 800 More Coins", ShopGame.Text(ShopGame.Panels + UpgradePanelBuilder.Confirm + "/Window/Need"));
         var clip = ShopGame.Get<Animation>(ShopGame.Card("Steak"));
         shop.Host.Advance(1.5f);
         Assert.False(clip.IsPlaying);
@@ -111,6 +112,51 @@ public sealed class UpgradeShopTests
         Assert.False(ShopGame.Shown(ShopGame.Panels + UpgradePanelBuilder.Confirm));
         Assert.Equal(5000, ShopGame.Coins);
         Assert.Equal(0, shop.Host.Errors);
+    }
+
+    [Fact]
+    public void After_a_purchase_the_open_offer_shows_the_next_price_and_charges_only_what_it_shows_then_closes_at_the_top()
+    {
+        using var shop = ShopGame.Open(() => Coins(2000));
+        shop.OpenShop();
+        var panel = shop.Offer("StoveSteak");
+        Assert.Equal("350", panel.buyPrice.text);
+
+        shop.Buy();
+        Assert.Equal(1650, ShopGame.Coins);
+        Assert.True(ShopGame.Shown(ShopGame.Panels + UpgradePanelBuilder.Confirm));
+        Assert.Equal("900", panel.buyPrice.text);
+        Assert.Equal(("4", "3"), (panel.time_current.text, panel.time_after.text));
+        Assert.Equal("", panel.coins_Needed.text);
+
+        shop.Buy();
+        Assert.Equal(750, ShopGame.Coins);
+        // Pressed again while the panel goes: nothing is left to buy and nothing is charged.
+        shop.Buy();
+        shop.Host.Advance(2f);
+
+        Assert.Equal(750, ShopGame.Coins);
+        Assert.Equal(2, SavedState.GetInt("StoveSteakUpgradeNumber"));
+        Assert.False(ShopGame.Shown(ShopGame.Panels + UpgradePanelBuilder.Confirm));
+        Assert.Equal(0, shop.Host.Errors);
+    }
+
+    [Fact]
+    public void An_offer_filled_before_its_station_was_bought_elsewhere_shows_the_new_price_instead_of_charging_it()
+    {
+        using var shop = ShopGame.Open(() => Coins(2000));
+        shop.OpenShop();
+        var panel = shop.Offer("StoveSteak");
+        var grills = ShopGame.Get<Upgrade>(ShopGame.Card("StoveSteak"));
+        // Bought past this panel: the figures it shows are one upgrade behind.
+        grills.upgradeManager.ReceivedItem(grills);
+        Assert.Equal(1650, ShopGame.Coins);
+
+        shop.Buy();
+
+        Assert.Equal(1650, ShopGame.Coins);
+        Assert.Equal("900", panel.buyPrice.text);
+        Assert.Equal(1, SavedState.GetInt("StoveSteakUpgradeNumber"));
     }
 
     public static TheoryData<string, bool> EveryStation()

@@ -113,6 +113,31 @@ public sealed class HintTests
     }
 
     [Fact]
+    public void The_hand_goes_when_the_clock_runs_out_and_stays_away_through_the_offer_and_the_failed_panel()
+    {
+        using var game = FlowGame.Open(new FlowLevel { Orders = [["T1_S"]], Time = 8, CustomerTime = 300, Coins = 5 });
+        game.Host.Step();
+        Assert.True(FlowGame.Shown(CookingPaths.HintPointer));
+
+        game.Until(() => game.Controller.isGameOver, 30f, "the clock run out");
+        int frames = 0;
+        bool declined = false;
+        while (!FlowGame.Shown(PanelPaths.LevelFail) && frames++ < 60 * 30)
+        {
+            game.Host.Step();
+            Assert.False(FlowGame.Shown(CookingPaths.HintPointer), "the hand shows at frame " + frames);
+            if (!declined && FlowGame.Shown(PanelPaths.MoreCustomerOrTime) && frames > 240)
+                declined = game.Host.Tap(PanelPaths.MoreCustomerOrTime + "/Window/Close");
+        }
+        game.Host.Advance(2f);
+
+        Assert.True(declined);
+        Assert.True(FlowGame.Shown(PanelPaths.LevelFail));
+        Assert.False(FlowGame.Shown(CookingPaths.HintPointer));
+        Assert.False(FirstTimeHints.Seen("FirstDish"));
+    }
+
+    [Fact]
     public void Nothing_of_a_hint_takes_taps()
     {
         using var game = FlowGame.Open(OneSteak);

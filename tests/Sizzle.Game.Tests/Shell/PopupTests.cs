@@ -1,12 +1,17 @@
 using System.Numerics;
 using Sizzle.Game.Scenes;
+using Sizzle.Game.Tests.Progression;
 using Sizzle.Game.Tests.Results;
+using Sizzle.Platform.Hosting;
 using Sizzle.Platform.Timing;
 using Sizzle.Platform.Ui;
 
 namespace Sizzle.Game.Tests.Shell;
 
-/// <summary>The popup animation's hold on game time, through the HUD's pause button and the panels it leads to.</summary>
+/// <summary>
+/// The popup animation's hold on game time, through the HUD's pause button and the panels it leads to; a close or
+/// open pressed while it still animates.
+/// </summary>
 public sealed class PopupTests
 {
     private static readonly FlowLevel LongLevel = new() { Orders = [["T1_S"], ["T1_S"]], CustomerTime = 300 };
@@ -102,6 +107,48 @@ public sealed class PopupTests
         Assert.False(FlowGame.Shown(PanelPaths.LevelExitPanel));
         Assert.Equal(1f, Time.timeScale);
         Assert.Equal("CookingScene", FlowGame.Scene);
+    }
+
+    [Theory]
+    [InlineData(UpgradePanelBuilder.Confirm, UpgradePanelBuilder.ConfirmClose)]
+    [InlineData(UpgradePanelBuilder.Shop, UpgradePanelBuilder.ShopClose)]
+    public void Close_pressed_again_and_again_while_the_popup_shrinks_never_grows_it_and_it_goes(string panel, string close)
+    {
+        using var shop = ShopGame.Open();
+        shop.OpenShop();
+        if (panel == UpgradePanelBuilder.Confirm) shop.Offer("Steak");
+        var popup = HeadlessHost.Find(ShopGame.Panels + panel)!;
+
+        float largest = 0f;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            if (frame % 3 == 0) shop.Host.Tap(ShopGame.Panels + close);
+            shop.Host.Step();
+            largest = MathF.Max(largest, popup.transform.localScale.X);
+        }
+
+        Assert.InRange(largest, 0f, 1.15f);
+        Assert.False(popup.activeSelf);
+        Assert.Equal(0, shop.Host.Errors);
+    }
+
+    [Fact]
+    public void Opened_again_after_a_hurried_close_it_grows_to_its_own_size()
+    {
+        using var shop = ShopGame.Open();
+        shop.OpenShop();
+        for (int i = 0; i < 5; i++)
+        {
+            shop.Host.Tap(ShopGame.Panels + UpgradePanelBuilder.ShopClose);
+            shop.Host.Step(4);
+        }
+        shop.Host.Advance(2f);
+
+        shop.OpenShop();
+
+        var board = HeadlessHost.Find(ShopGame.Panels + UpgradePanelBuilder.Shop)!;
+        Assert.True(board.activeSelf);
+        Assert.Equal(1f, board.transform.localScale.X, 3);
     }
 
     private static Sizzle.Platform.Objects.GameObject HeadlessFind(string path) => Sizzle.Platform.Hosting.HeadlessHost.Find(path)!;
