@@ -44,7 +44,8 @@ public static class BoostButtonsBuilder
     /// </summary>
     public static readonly int[] Prices = [25, 15, 20, 15];
 
-    private const float Spacing = 200f;
+    // Wider than a caption's box, so the longest names stand apart.
+    private const float Spacing = 240f;
 
     public sealed record Built(GameObject Row, BoostsManager Manager);
 

@@ -43,9 +43,10 @@ public static class MapLayout
     public static readonly Vector2 BoxIcon = new(-125f, 0f);
     public static readonly Vector2 BoxPlus = new(170f, 0f);
 
-    // The boost buttons along the bottom left, the upgrade shop's button at the bottom right, above the scrollbar.
-    public static readonly Vector2 BoostsAt = new(-520f, -395f);
-    public static readonly Vector2 UpgradesAt = new(820f, -395f);
+    // The boost buttons along the bottom left, the upgrade shop's button at the bottom right, their captions clear
+    // of the scrollbar.
+    public static readonly Vector2 BoostsAt = new(-470f, -380f);
+    public static readonly Vector2 UpgradesAt = new(820f, -380f);
 
     // The scrollbar under the land.
     public static readonly Vector2 ScrollbarAt = new(0f, -505f);

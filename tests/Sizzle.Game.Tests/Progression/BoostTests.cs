@@ -48,6 +48,34 @@ public sealed class BoostTests
     }
 
     [Fact]
+    public void The_boost_captions_and_the_upgrades_caption_stand_apart_on_the_canvas_above_the_scrollbar()
+    {
+        using var shop = ShopGame.Open();
+        shop.Host.Step();
+
+        var boxes = new List<(string name, float left, float right, float bottom)>();
+        void Add(string path)
+        {
+            var caption = ShopGame.Get<Sizzle.Platform.Ui.Text>(path);
+            var at = caption.transform.position;
+            boxes.Add((caption.text, at.X - caption.size.X / 2f, at.X + caption.size.X / 2f, at.Y - caption.size.Y / 2f));
+        }
+        for (int n = 0; n < 4; n++) Add(ShopGame.Boost(n) + "/Caption");
+        Add(ShopGame.Map + UpgradePanelBuilder.MapButton + "/Caption");
+        var track = Sizzle.Platform.Hosting.HeadlessHost.Find(ShopGame.Map + "Scrollbar")!.GetComponent<Sizzle.Platform.Ui.Image>()!;
+        float trackTop = track.transform.position.Y + track.size.Y / 2f;
+
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            Assert.InRange(boxes[i].left, -960f, 960f);
+            Assert.InRange(boxes[i].right, -960f, 960f);
+            Assert.True(boxes[i].bottom > trackTop, boxes[i].name + " sits on the scrollbar");
+            for (int j = i + 1; j < boxes.Count; j++)
+                Assert.True(boxes[i].right <= boxes[j].left || boxes[j].right <= boxes[i].left, boxes[i].name + " touches " + boxes[j].name);
+        }
+    }
+
+    [Fact]
     public void A_locked_boost_tells_how_it_unlocks()
     {
         using var shop = ShopGame.Open(() => Played(3));
