@@ -81,13 +81,15 @@ internal static class StreetCounterBuilder
     private static T Plate<T>(GameObject root, int index, Vector2 at, string look, RestaurantManagerScr controller, bool open) where T : PlatesScr, new()
     {
         var plate = Node<T>(root, "Plate" + Num(index), at);
-        // An empty plate takes no taps; its main item landing switches hit-testing on.
-        Picture(plate.gameObject, look);
-        Scale(plate.gameObject, StreetLayout.PlateScale);
+        // An empty plate takes no taps; its main item landing switches hit-testing on. The plate itself stays at
+        // scale 1 (its squash ends there): its picture and its item place are shown at counter size instead.
+        var image = Picture(plate.gameObject, look);
+        image.size *= StreetLayout.PlateScale;
         plate.resturantManager = controller;
         plate.plateManager = controller.plateManager;
         plate.itemInPlate = new ItemScr[3];
         plate.itemPlace = Node(plate.gameObject, "ItemPlace", Vector2.Zero);
+        Scale(plate.itemPlace, StreetLayout.PlateScale);
         plate.initialPosition = plate.transform.localPosition;
         plate.initialScale = plate.transform.localScale;
         plate.isLocked = !open;
