@@ -21,10 +21,10 @@ public class CustomerTests
         var customer = kitchen.Seated[0];
         Assert.Equal(patience, customer.totalWaitingTime, 3);
 
-        Assert.Equal("bar_calm mood_happy", LookAt(kitchen, customer, Seated + patience / 3 - 0.05f));
-        Assert.Equal("bar_impatient mood_impatient", LookAt(kitchen, customer, Seated + patience / 3 + 0.05f));
-        Assert.Equal("bar_impatient mood_impatient", LookAt(kitchen, customer, Seated + patience * 2 / 3 - 0.05f));
-        Assert.Equal("bar_angry mood_angry", LookAt(kitchen, customer, Seated + patience * 2 / 3 + 0.05f));
+        Assert.Equal(Stage(customer, 0), LookAt(kitchen, customer, Seated + patience / 3 - 0.05f));
+        Assert.Equal(Stage(customer, 1), LookAt(kitchen, customer, Seated + patience / 3 + 0.05f));
+        Assert.Equal(Stage(customer, 1), LookAt(kitchen, customer, Seated + patience * 2 / 3 - 0.05f));
+        Assert.Equal(Stage(customer, 2), LookAt(kitchen, customer, Seated + patience * 2 / 3 + 0.05f));
         kitchen.Until(Seated + patience - 0.05f);
         Assert.True(customer.isWaiting);
         kitchen.Until(Seated + patience + 0.05f);
@@ -34,6 +34,10 @@ public class CustomerTests
         Assert.Empty(kitchen.Seated);
         Assert.Equal(1, kitchen.Effects("giveReward"));
     }
+
+    /// <summary>The bar and mood pictures of patience stage <paramref name="stage"/> (calm, impatient, angry).</summary>
+    private static string Stage(CustomerScr customer, int stage) =>
+        "patience_bar_" + (stage + 1) + " " + customer.moodSprites[stage].name;
 
     private static string LookAt(TestKitchen kitchen, CustomerScr customer, float time)
     {
@@ -103,7 +107,7 @@ public class CustomerTests
         kitchen.Until(40f);
 
         Assert.True(kitchen.Seated[0].isWaiting);
-        Assert.Equal("bar_calm", kitchen.Seated[0].timeBar.sprite!.name);
+        Assert.Equal("patience_bar_1", kitchen.Seated[0].timeBar.sprite!.name);
         Assert.Null(kitchen.Result.shownPanel);
         Assert.Contains("custoer angry boost", Log.Lines);
     }

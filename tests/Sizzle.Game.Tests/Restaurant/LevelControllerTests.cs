@@ -3,6 +3,7 @@ using Sizzle.Game.Restaurant;
 using Sizzle.Game.Results;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Services;
+using Sizzle.Platform.Storage;
 
 namespace Sizzle.Game.Tests.Restaurant;
 
@@ -151,11 +152,12 @@ public class LevelControllerTests
     public void More_customers_after_a_short_level_replay_only_the_orders_sent_and_end_after_as_many_departures()
     {
         // Three orders, so "five back" would point before the first one.
-        using var kitchen = TestKitchen.Open(new TestLevel { Orders = OneDishOrders(3) });
+        using var kitchen = TestKitchen.Open(new TestLevel { Orders = OneDishOrders(3) }, arrange: () => SavedState.SetInt(GameConstants.gems, 100));
         kitchen.Until(17.6f);
         Assert.Equal(1, kitchen.Result.results);
 
-        kitchen.Ui.SendMoreCustomerAndStartGame(5);
+        // The offer of five more customers, bought on its panel.
+        kitchen.BuyOffer();
 
         Assert.Equal(1, kitchen.Controller.customerCount);
         Assert.Equal(0, kitchen.Controller.customerInOut);
@@ -184,11 +186,12 @@ public class LevelControllerTests
     public void More_time_with_fewer_than_three_orders_sent_restarts_from_the_first_order()
     {
         // Clock of 2 s: orders go out at 1 and 4 s, the result comes at 5 s.
-        using var kitchen = TestKitchen.Open(new TestLevel { Orders = OneDishOrders(2), Time = 2, CustomerTime = 300 });
+        using var kitchen = TestKitchen.Open(new TestLevel { Orders = OneDishOrders(2), Time = 2, CustomerTime = 300 },
+            arrange: () => SavedState.SetInt(GameConstants.gems, 100));
         kitchen.Until(5.05f);
         Assert.Equal(2, kitchen.Controller.customerCount);
 
-        kitchen.Ui.SetMoreTimeAndStartGame(40);
+        kitchen.BuyOffer();
 
         Assert.Equal(1, kitchen.Controller.customerCount);
         Assert.False(kitchen.Controller.isGameOver);

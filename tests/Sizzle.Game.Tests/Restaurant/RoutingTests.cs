@@ -189,6 +189,9 @@ public class RoutingTests
     public void Cooking_items_and_add_ons_go_by_kind_and_state(Kind kind, string sound, bool destroyed)
     {
         using var kitchen = KitchenWaitingFor("T1_S");
+        // Every stove and plate closed, so the routing shows in the sounds alone.
+        foreach (var stove in kitchen.Stoves.stoves) stove.isLoocked = true;
+        foreach (var plate in kitchen.Controller.plateManager.plates) plate.isLocked = true;
         var item = Make(kind);
         int placements = kitchen.Effects("itemPlacement"), serves = kitchen.Effects("serveItem");
 

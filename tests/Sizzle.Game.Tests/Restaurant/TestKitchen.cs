@@ -4,6 +4,8 @@ using Sizzle.Game.Data;
 using Sizzle.Game.Progression;
 using Sizzle.Game.Restaurant;
 using Sizzle.Game.Results;
+using Sizzle.Game.Scenes;
+using Sizzle.Game.Tests.Scenes;
 using Sizzle.Game.Shell;
 using Sizzle.Game.Tests.Data;
 using Sizzle.Platform.Hosting;
@@ -30,9 +32,9 @@ internal sealed class TestLevel
 }
 
 /// <summary>
-/// A small restaurant scene for the level controller, customers and the level UI: the controller and its
-/// dispatchers, a pool of figures with order boxes and patience bars, seats, the tally, target and result entry,
-/// the sound service, and the level reader over a level file of our own (level 1-1 as given).
+/// The steakhouse for the level controller, customers and the level UI, as its real builder makes it, with fewer
+/// figures and seats (walked to and from in fixed times) and the level reader over a level file of our own (level
+/// 1-1 as given).
 /// </summary>
 internal sealed class TestKitchen : IDisposable
 {
@@ -51,7 +53,10 @@ internal sealed class TestKitchen : IDisposable
     public TrashManagerScr Trash = null!;
     public ReadyToServeItemHolderServeManagerScr Holders = null!;
 
-    /// <summary>Game time at the controller's level start.</summary>
+    /// <summary>
+    /// Unscaled time at the controller's level start. The kitchen's timelines run on it: they are game time while the
+    /// game runs, and go on while a result panel pauses it (so a wait past a result ends).
+    /// </summary>
     public float StartTime;
 
     private TestKitchen(HeadlessHost host) => Host = host;
@@ -60,13 +65,18 @@ internal sealed class TestKitchen : IDisposable
     public static TestKitchen Open(TestLevel level, int figures = 5, int seats = 4, Action? arrange = null)
     {
         var kitchen = new TestKitchen(new HeadlessHost());
+        ArtSprites.Register();
+        foreach (var name in ClipNames)
+        {
+            if (!AudioClips.Has(name)) AudioClips.Register(new AudioClip(name, new float[64]));
+        }
         Resources.Override(LevelData.ResourceName, LevelFile(level));
         LevelData.currentLevel = 1;
         arrange?.Invoke();
-        SceneManager.Register("CookingScene", () => kitchen.Build(figures, seats));
-        SceneManager.LoadNow("CookingScene");
+        SceneManager.Register(SceneNames.Cooking, () => kitchen.Build(figures, seats));
+        SceneManager.LoadNow(SceneNames.Cooking);
         kitchen.Host.Step();
-        kitchen.StartTime = Time.time;
+        kitchen.StartTime = Time.unscaledTime;
         return kitchen;
     }
 
@@ -86,120 +96,37 @@ internal sealed class TestKitchen : IDisposable
         return file.ToJsonString();
     }
 
+    /// <summary>
+    /// The real steakhouse as its builder makes it; the customers' row is then cut to <paramref name="figures"/>
+    /// figures and <paramref name="seats"/> seats, each seat reached and left in a fixed time, so the tests' timelines
+    /// stay simple.
+    /// </summary>
     private void Build(int figures, int seats)
     {
-        Sound = BuildSound();
-        var levelData = new GameObject("LevelData").AddComponent<LevelData>();
-        var catalogue = new GameObject("ProductManager").AddComponent<ProductManagerScr>();
-        DishSprites.FillSteakhouse(catalogue, name => new Sprite(name, 100, 100));
+        CookingSceneBuilder.Build();
+        Sound = HeadlessHost.Find(CookingPaths.Sound)!.GetComponent<SoundManager>()!;
+        Controller = HeadlessHost.Find(CookingPaths.Controller)!.GetComponent<RestaurantManagerScr>()!;
+        Customers = Controller.customerManager;
+        Stoves = Controller.stoveManager;
+        Trash = Controller.trashManager;
+        Holders = Controller.serveManager;
+        Ui = Controller.uiManager;
+        Tally = Ui.coinCollection;
+        Target = Ui.targetController;
+        Result = Ui.gameOver;
 
-        var root = new GameObject("Restaurant");
-        Controller = Add<RestaurantManagerScr>(root, "Controller");
-        Customers = Add<CustomerManagerScr>(root, "Customers");
-        Stoves = Add<StoveManagerScr>(root, "Stoves");
-        Trash = Add<TrashManagerScr>(root, "Trash");
-        Trash.trashBin = Add<TrashBinScr>(root, "TrashBin");
-        Holders = Add<ReadyToServeItemHolderServeManagerScr>(root, "Holders");
-        var items = Add<ItemManagerScr>(root, "Items");
-        var plates = Add<PlateManagerScr>(root, "Plates");
-        var makers = Add<MakerManagerScr>(root, "Makers");
-        var powerUp = Add<PowerUp>(root, "PowerUp");
-
-        var hud = new GameObject("Hud");
-        Ui = Add<UiManagerScr>(hud, "UiManager");
-        Result = Add<GameOver>(hud, "GameOver");
-        Tally = Add<CoinCollection>(hud, "CoinCollection");
-        Target = Add<TargetController>(hud, "Target");
-        Tally.uiManager = Ui;
-        Tally.targetReceiveText = Add<Text>(hud, "Progress");
-        Tally.fillBar = Add<Image>(hud, "ProgressBar");
-        Tally.customerOrTimeRemaining = Add<Text>(hud, "ClockOrCustomers");
-        Tally.customerOrTime = Add<Image>(hud, "ClockOrCustomersIcon");
-        Tally.timerIconUI = new Sprite("timer_icon", 50, 50);
-        Tally.customerIconUI = new Sprite("customer_icon", 50, 50);
-        Tally.sideTarget = Add<Image>(hud, "SideTarget");
-        Tally.noAngry = new Sprite("side_no_angry", 50, 50);
-        Tally.noBurn = new Sprite("side_no_burn", 50, 50);
-        Tally.noTrash = new Sprite("side_no_trash", 50, 50);
-        Target.uiManager = Ui;
-        Target.targetText = Add<Text>(hud, "TargetText");
-        Target.targetIcon = Add<Image>(hud, "TargetIcon");
-        Target.coinSprite = new Sprite("coin", 50, 50);
-        Target.dashedSprite = new Sprite("dish", 50, 50);
-        Target.thumbsUpSprite = new Sprite("thumb", 50, 50);
-        Ui.resturantManager = Controller;
-        Ui.coinCollection = Tally;
-        Ui.targetController = Target;
-        Ui.gameOver = Result;
-        Ui.shopPanel = new GameObject("Shop");
-        Ui.shopPanel.SetActive(false);
-        Ui.rateusPanel = new GameObject("RateUs");
-        Ui.rateusPanel.SetActive(false);
-        Result.uIManager = Ui;
-
-        Controller.customerManager = Customers;
-        Controller.productManager = catalogue;
-        Controller.itemManager = items;
-        Controller.stoveManager = Stoves;
-        Controller.plateManager = plates;
-        Controller.makerManager = makers;
-        Controller.serveManager = Holders;
-        Controller.trashManager = Trash;
-        Controller.uiManager = Ui;
-        Controller.levelData = levelData;
-        Controller.powerUp = powerUp;
-        Customers.resturantManager = Controller;
-        Stoves.resturantManager = Controller;
-        Trash.resturantManager = Controller;
-        Holders.resturantManager = Controller;
-        items.resturnatManager = Controller;
-        plates.resturantManager = Controller;
-        makers.resturantManager = Controller;
-
+        var allSeats = Customers.customerPosition;
         Customers.customerPosition = new CustomerPositionScr[seats];
         for (int i = 0; i < seats; i++)
         {
-            var seat = Add<CustomerPositionScr>(root, "Seat" + i);
-            seat.transform.localPosition = new Vector3(-600 + 400 * i, 85, 0);
+            var seat = allSeats[i];
             seat.reachTIme = ReachTime;
             seat.outTime = OutTime;
             Customers.customerPosition[i] = seat;
         }
+        var allFigures = Customers.customer;
         Customers.customer = new CustomerScr[figures];
-        for (int i = 0; i < figures; i++)
-            Customers.customer[i] = BuildFigure(root, i);
-    }
-
-    private CustomerScr BuildFigure(GameObject root, int index)
-    {
-        var figure = Add<Table1CustomersScr>(root, "Customer" + index);
-        figure.figureImage = figure.gameObject.AddComponent<Image>();
-        figure.figureImage.raycastTarget = false;
-        figure.moodSprites = [new Sprite("mood_happy", 100, 200), new Sprite("mood_impatient", 100, 200), new Sprite("mood_angry", 100, 200)];
-        figure.transform.localPosition = CustomerScr.StartPosition;
-        figure.customerManager = Customers;
-        var box = new GameObject("OrderBox");
-        box.transform.SetParent(figure.transform, false);
-        box.transform.localScale = Vector3.Zero;
-        for (int s = 0; s < 3; s++)
-        {
-            var slot = Add<Image>(box, "Slot" + s);
-            slot.enabled = false;
-            slot.raycastTarget = false;
-            for (int p = 0; p < 4; p++)
-            {
-                var picture = Add<Image>(slot.gameObject, "Picture" + p);
-                picture.enabled = false;
-                picture.raycastTarget = false;
-            }
-        }
-        figure.orderListObject = box;
-        figure.timeBar = Add<Image>(figure.gameObject, "TimeBar");
-        figure.timeBar.fillMethod = FillMethod.Horizontal;
-        figure.timeBar.raycastTarget = false;
-        figure.timeBarSprtrites = [new Sprite("bar_calm", 100, 20), new Sprite("bar_impatient", 100, 20), new Sprite("bar_angry", 100, 20)];
-        figure.timeBar.sprite = figure.timeBarSprtrites[0];
-        return figure;
+        for (int i = 0; i < figures; i++) Customers.customer[i] = allFigures[i];
     }
 
     /// <summary>A sound service with a recorded clip for every name it plays.</summary>
@@ -235,15 +162,15 @@ internal sealed class TestKitchen : IDisposable
         return go.AddComponent<T>();
     }
 
-    /// <summary>Runs frames until <paramref name="seconds"/> of game time have passed since the level start.</summary>
+    /// <summary>Runs frames until <paramref name="seconds"/> have passed since the level start (see <see cref="StartTime"/>).</summary>
     public void Until(float seconds)
     {
-        while (Time.time < StartTime + seconds)
+        while (Time.unscaledTime < StartTime + seconds)
             Host.Step();
     }
 
-    /// <summary>Seconds of game time since the level start.</summary>
-    public float Now => Time.time - StartTime;
+    /// <summary>Seconds since the level start (see <see cref="StartTime"/>).</summary>
+    public float Now => Time.unscaledTime - StartTime;
 
     /// <summary>Seated (or walking-in) customers, in the order they were seated.</summary>
     public List<CustomerScr> Seated => Customers.customerOnTable;
@@ -254,6 +181,16 @@ internal sealed class TestKitchen : IDisposable
         while (CountWaiting() < count)
         {
             Assert.True(Now < limit, "fewer than " + count + " customers waiting after " + limit + " s");
+            Host.Step();
+        }
+    }
+
+    /// <summary>Taps Buy on the offer of more customers or time once its panel shows (the player needs the gems).</summary>
+    public void BuyOffer(float limit = 120f)
+    {
+        while (!Host.Tap(PanelPaths.OfferBuy))
+        {
+            Assert.True(Now < limit, "no offer to buy after " + limit + " s");
             Host.Step();
         }
     }

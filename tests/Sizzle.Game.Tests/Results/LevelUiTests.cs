@@ -19,7 +19,7 @@ public class LevelUiTests
     {
         using var kitchen = TestKitchen.Open(new TestLevel { Time = 60, CustomerTime = 600 });
         Assert.Equal("60", kitchen.Tally.customerOrTimeRemaining.text);
-        Assert.Equal("timer_icon", kitchen.Tally.customerOrTime.sprite!.name);
+        Assert.Equal("icon_timer", kitchen.Tally.customerOrTime.sprite!.name);
 
         kitchen.Until(30.5f);
         Assert.Equal("30", kitchen.Tally.customerOrTimeRemaining.text);
@@ -111,7 +111,7 @@ public class LevelUiTests
         using var kitchen = TestKitchen.Open(new TestLevel { Coins = 0, Dishes = 0, Like = 4 });
 
         Assert.Equal("4", kitchen.Target.targetText.text);
-        Assert.Equal("thumb", kitchen.Target.targetIcon.sprite!.name);
+        Assert.Equal("icon_thumbs", kitchen.Target.targetIcon.sprite!.name);
         Assert.All(kitchen.Customers.customer, c => Assert.True(c.isTumbupTarget));
     }
 
