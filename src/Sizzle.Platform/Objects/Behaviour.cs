@@ -20,6 +20,8 @@ public abstract class Behaviour : Component
     [NonSerialized] internal bool awoken;
     [NonSerialized] internal bool started;
     [NonSerialized] internal bool enableCalled;
+    // The frame lists' mark while this behaviour's subtree is being placed again in them (0: not being placed).
+    [NonSerialized] internal int listMark;
     [NonSerialized] private ComponentType? typeInfo;
     private bool enabledSelf = true;
 

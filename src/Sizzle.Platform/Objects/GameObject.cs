@@ -70,7 +70,7 @@ public sealed class GameObject : Object
     {
         c.gameObjectRaw = this;
         components.Add(c);
-        World.MarkHierarchyChanged();
+        World.SubtreeChanged(this);
         if (c is Behaviour b && activeInHierarchy) Lifecycle.AwakeAndEnable(b);
     }
 

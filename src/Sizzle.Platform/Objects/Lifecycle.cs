@@ -43,7 +43,7 @@ internal static class Lifecycle
         if (b.enableCalled) return;
         b.enableCalled = true;
         // The frame loop starts only behaviours that were enabled when its lists were made: this one joins them.
-        if (!b.started) World.MarkHierarchyChanged();
+        if (!b.started) World.SubtreeChanged(b.gameObjectRaw!);
         Call(b, Hook.OnEnable);
     }
 

@@ -151,7 +151,7 @@ public sealed class Transform : Component
             rotation = worldRot;
             position = worldPos;
         }
-        World.MarkHierarchyChanged();
+        World.SubtreeChanged(gameObject);
 
         bool nowActive = gameObject.activeInHierarchy;
         if (wasActive != nowActive)
@@ -172,7 +172,7 @@ public sealed class Transform : Component
         var list = parentRaw.children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
-        World.MarkHierarchyChanged();
+        World.SubtreeChanged(gameObject);
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);

@@ -15,6 +15,11 @@ internal static class World
     private static readonly List<Behaviour> lateUpdaters = new(64);
     private static bool frameListStale = true;
     private static bool listsStale = true;
+    // Subtrees added, moved, changed or destroyed since the lists were made: only their behaviours are placed again.
+    private static readonly List<GameObject> changed = new(16);
+    private const int MostChangedSubtrees = 32;
+    private static int placingMark;
+    private static readonly List<int> placedPath = new(16), otherPath = new(16);
 
     static World() => ProcessState.Register(Reset);
 
@@ -86,8 +91,13 @@ internal static class World
 
     private static void RefreshLists()
     {
-        if (!listsStale) return;
+        if (!listsStale)
+        {
+            if (changed.Count > 0) PlaceChanged();
+            return;
+        }
         listsStale = false;
+        changed.Clear();
         unstarted.Clear();
         updaters.Clear();
         lateUpdaters.Clear();
@@ -113,18 +123,136 @@ internal static class World
         for (int i = 0; i < children.Count; i++) CollectForFrame(children[i].gameObjectRaw!);
     }
 
-    public static void MarkHierarchyChanged() => frameListStale = listsStale = true;
+    public static void MarkHierarchyChanged()
+    {
+        frameListStale = listsStale = true;
+        changed.Clear();
+    }
+
+    /// <summary>
+    /// The subtree of <paramref name="go"/> was added, moved, destroyed, or got a component or an enabled behaviour:
+    /// the frame lists place its behaviours again when next read, leaving the rest of the tree alone.
+    /// </summary>
+    public static void SubtreeChanged(GameObject go)
+    {
+        frameListStale = true;
+        if (listsStale) return;
+        // Past a few subtrees in one go (a scene being built or cleared) one walk of the whole tree is cheaper.
+        if (changed.Count >= MostChangedSubtrees) MarkHierarchyChanged();
+        else changed.Add(go);
+    }
+
+    // The lists hold, in (execution order, hierarchy order), what a full walk would give; a changed subtree's
+    // behaviours are taken out (and any destroyed one), then put back where that order places them.
+    private static void PlaceChanged()
+    {
+        int mark = ++placingMark;
+        if (mark == int.MaxValue) placingMark = 0;
+        for (int i = 0; i < changed.Count; i++) Mark(changed[i], mark);
+        TakeOut(unstarted, mark);
+        TakeOut(updaters, mark);
+        TakeOut(lateUpdaters, mark);
+        for (int i = 0; i < changed.Count; i++)
+            if (!changed[i].isDestroyed) PutBack(changed[i], mark);
+        changed.Clear();
+    }
+
+    private static void Mark(GameObject go, int mark)
+    {
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Behaviour b) b.listMark = mark;
+        var children = go.transform.children;
+        for (int i = 0; i < children.Count; i++) Mark(children[i].gameObjectRaw!, mark);
+    }
+
+    private static void TakeOut(List<Behaviour> list, int mark)
+    {
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var b = list[i];
+            if (b.listMark == mark || b.isDestroyed) continue;
+            list[kept++] = b;
+        }
+        list.RemoveRange(kept, list.Count - kept);
+    }
+
+    private static void PutBack(GameObject go, int mark)
+    {
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            // A subtree inside another changed one is walked twice: each behaviour goes back once.
+            if (comps[i] is not Behaviour b || b.listMark != mark || b.isDestroyed) continue;
+            b.listMark = 0;
+            var type = b.TypeInfo;
+            bool unstartedNow = !b.started && b.enableCalled;
+            if (!unstartedNow && !type.hasUpdate && !type.hasLateUpdate) continue;
+            PathOf(b, placedPath);
+            if (unstartedNow) Insert(unstarted, b);
+            if (type.hasUpdate) Insert(updaters, b);
+            if (type.hasLateUpdate) Insert(lateUpdaters, b);
+        }
+        var children = go.transform.children;
+        for (int i = 0; i < children.Count; i++) PutBack(children[i].gameObjectRaw!, mark);
+    }
+
+    // After every entry that comes before it: lower execution order, or the same and earlier in the hierarchy.
+    private static void Insert(List<Behaviour> list, Behaviour b)
+    {
+        int order = b.TypeInfo.order;
+        int lo = 0, hi = list.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            var other = list[mid];
+            int otherOrder = other.TypeInfo.order;
+            bool before = otherOrder < order || otherOrder == order && ComesBefore(other);
+            if (before) lo = mid + 1; else hi = mid;
+        }
+        list.Insert(lo, b);
+    }
+
+    // Whether other is earlier in the full walk than the behaviour whose path is in placedPath.
+    private static bool ComesBefore(Behaviour other)
+    {
+        PathOf(other, otherPath);
+        int n = Math.Min(otherPath.Count, placedPath.Count);
+        for (int i = 0; i < n; i++)
+            if (otherPath[i] != placedPath[i]) return otherPath[i] < placedPath[i];
+        return otherPath.Count < placedPath.Count;
+    }
+
+    // A behaviour's place in the full walk: its root's place (the scene's roots, then the survivors), the child
+    // index at each level, then its component index below zero, as an object's components come before its children.
+    private static void PathOf(Behaviour b, List<int> path)
+    {
+        path.Clear();
+        var go = b.gameObjectRaw!;
+        path.Add(go.components.IndexOf(b) - int.MaxValue / 2);
+        var t = go.transform;
+        while (t.parentRaw is not null)
+        {
+            path.Add(t.parentRaw.children.IndexOf(t));
+            t = t.parentRaw;
+        }
+        var root = t.gameObjectRaw!;
+        int r = roots.IndexOf(root);
+        path.Add(r >= 0 ? r : roots.Count + persistentRoots.IndexOf(root));
+        path.Reverse();
+    }
 
     public static void AddRoot(GameObject go)
     {
         roots.Add(go);
-        frameListStale = listsStale = true;
+        SubtreeChanged(go);
     }
 
     public static void RemoveRoot(GameObject go)
     {
         if (!roots.Remove(go)) persistentRoots.Remove(go);
-        frameListStale = listsStale = true;
+        SubtreeChanged(go);
     }
 
     public static int RootIndex(GameObject go)
@@ -138,7 +266,7 @@ internal static class World
         var list = roots.Contains(go) ? roots : persistentRoots;
         list.Remove(go);
         list.Insert(Math.Clamp(index, 0, list.Count), go);
-        frameListStale = listsStale = true;
+        SubtreeChanged(go);
     }
 
     public static void MakePersistent(GameObject root)
@@ -146,7 +274,7 @@ internal static class World
         if (persistentRoots.Contains(root)) return;
         roots.Remove(root);
         persistentRoots.Add(root);
-        frameListStale = listsStale = true;
+        SubtreeChanged(root);
     }
 
     public static void RequestDestroy(Objects.Object obj)
@@ -164,7 +292,12 @@ internal static class World
             if (obj.isDestroyed) continue;
             if (obj is GameObject go) DestroyNow(go);
             else if (obj is Transform t) DestroyNow(t.gameObject);
-            else if (obj is Component c) { Lifecycle.DestroyComponent(c); frameListStale = listsStale = true; }
+            else if (obj is Component c)
+            {
+                var owner = c.gameObjectRaw;
+                Lifecycle.DestroyComponent(c);
+                if (owner is not null) SubtreeChanged(owner); else MarkHierarchyChanged();
+            }
         }
         destroyQueue.Clear();
     }
@@ -175,7 +308,7 @@ internal static class World
         var parent = go.transform.parentRaw;
         if (parent is not null) parent.children.Remove(go.transform);
         else RemoveRoot(go);
-        frameListStale = listsStale = true;
+        SubtreeChanged(go);
     }
 
     /// <summary>Destroys every root of the active scene (persistent roots stay).</summary>
@@ -211,6 +344,7 @@ internal static class World
         unstarted.Clear();
         updaters.Clear();
         lateUpdaters.Clear();
+        changed.Clear();
         frameListStale = listsStale = true;
     }
 }
