@@ -11,8 +11,11 @@ public class ItemAddOnScr : ItemScr
     /// </summary>
     protected void MakeStreetCopy(string stationName, Vector2 first, Vector2 second, Sizzle.Platform.Media.Sprite[] copyLook, bool unitScale)
     {
-        StationKit.Squash(transform, 0.1f, first, 0.1f, second, 0.1f, 0.1f);
-        if (isLocked) return;
+        if (isLocked)
+        {
+            StationKit.Squash(transform, 0.1f, first, 0.1f, second, 0.1f, 0.1f);
+            return;
+        }
         var copy = Instantiate(this, transform.position, 0f, transform);
         copy.isInstantiateable = false;
         StationKit.SetHitTesting(copy.gameObject, false);
@@ -20,6 +23,9 @@ public class ItemAddOnScr : ItemScr
         StationKit.ShowSprite(copy.gameObject, StationKit.Pick(copyLook, upgradeNumber), true);
         if (unitScale) copy.transform.localScale = Vector3.One;
         SendItem(copy.gameObject);
+        // No plate took it: the source shakes instead of squashing, as a refused tap does.
+        if (copy.transform.parent == transform) Fx.TapAnswer.Refuse(transform);
+        else StationKit.Squash(transform, 0.1f, first, 0.1f, second, 0.1f, 0.1f);
     }
 
     /// <summary>The squash pairs of most street-food add-on sources.</summary>

@@ -126,7 +126,7 @@ internal static class KitchenStationsBuilder
     }
 
     /// <summary>An unseen, hit-testing picture that answers taps reaching it; its size is set by the caller.</summary>
-    private static Fx.RefusedTap RefusalCatcher(GameObject parent, string name, Vector2 at)
+    internal static Fx.RefusedTap RefusalCatcher(GameObject parent, string name, Vector2 at)
     {
         var go = Node(parent, name, at);
         var image = go.AddComponent<Image>();

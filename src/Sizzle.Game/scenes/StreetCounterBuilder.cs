@@ -80,11 +80,15 @@ internal static class StreetCounterBuilder
 
     private static T Plate<T>(GameObject root, int index, Vector2 at, string look, RestaurantManagerScr controller, bool open) where T : PlatesScr, new()
     {
+        var catcher = KitchenStationsBuilder.RefusalCatcher(root, "Plate" + Num(index) + "TapCatcher", at);
         var plate = Node<T>(root, "Plate" + Num(index), at);
-        // An empty plate takes no taps; its main item landing switches hit-testing on. The plate itself stays at
-        // scale 1 (its squash ends there): its picture and its item place are shown at counter size instead.
+        // An empty plate takes no taps (the catcher under it answers them); its main item landing switches
+        // hit-testing on. The plate itself stays at scale 1 (its squash ends there): its picture and its item place
+        // are shown at counter size instead.
         var image = Picture(plate.gameObject, look);
         image.size *= StreetLayout.PlateScale;
+        catcher.GetComponent<Sizzle.Platform.Ui.Image>()!.size = image.size;
+        catcher.station = plate.transform;
         plate.resturantManager = controller;
         plate.plateManager = controller.plateManager;
         plate.itemInPlate = new ItemScr[3];

@@ -18,11 +18,14 @@ public class Item_Dough_Table2 : CookingItemScr
     {
         if (isInstantiateable)
         {
-            if (itemManager.IsStoveFreeForDough())
+            if (!itemManager.IsStoveFreeForDough())
             {
-                Item_Mince_Table2.PrepareForStove(this);
-                SendItem(gameObject);
+                // Every roti stove is busy: the holder answers the tap, the dough stays.
+                Fx.TapAnswer.Refuse(transform.parent!);
+                return;
             }
+            Item_Mince_Table2.PrepareForStove(this);
+            SendItem(gameObject);
         }
         else if (isEnableTap)
         {

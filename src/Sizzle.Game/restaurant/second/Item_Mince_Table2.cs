@@ -12,10 +12,15 @@ public class Item_Mince_Table2 : CookingItemScr
     /// <summary>In its holder: onto a free qeema stove, or nothing when none is free. On a stove: sent on once cooked or burnt.</summary>
     public override void OnPointerClick()
     {
+        if (isInstantiateable && !itemManager.IsStoveFreeForMince())
+        {
+            // Every qeema stove is busy: the holder answers the tap, the mince stays.
+            Fx.TapAnswer.Refuse(transform.parent!);
+            return;
+        }
         Squash(this);
         if (isInstantiateable)
         {
-            if (!itemManager.IsStoveFreeForMince()) return;
             PrepareForStove(this);
             SendItem(gameObject);
             return;

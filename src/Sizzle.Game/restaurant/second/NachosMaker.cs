@@ -17,8 +17,11 @@ public class NachosMaker : MakerClick
 
     public override void OnPointerClick()
     {
-        MakerScr.Squash(transform);
-        if (isBusy) return;
+        if (isBusy)
+        {
+            MakerScr.Squash(transform);
+            return;
+        }
         isBusy = true;
         var copy = Instantiate(readyToServeItem, transform);
         copy.gameObject.name = GameConstants.nachos_table2;
@@ -26,5 +29,8 @@ public class NachosMaker : MakerClick
         copy.transform.localPosition = Vector3.Zero;
         SendItem(copy.gameObject);
         isBusy = false;
+        // Every nachos plate is taken: the machine shakes instead of squashing.
+        if (copy.transform.parent == transform) Fx.TapAnswer.Refuse(transform);
+        else MakerScr.Squash(transform);
     }
 }
