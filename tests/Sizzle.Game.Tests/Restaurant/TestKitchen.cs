@@ -155,13 +155,6 @@ internal sealed class TestKitchen : IDisposable
         "sauceSound", "popInSound", "popUpSound", "errorSound", "throwItem", "giveReward", "bg_main", "bg_map", "bg_restaurant", "tapRefusal",
     ];
 
-    private static T Add<T>(GameObject parent, string name) where T : Component, new()
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, false);
-        return go.AddComponent<T>();
-    }
-
     /// <summary>Runs frames until <paramref name="seconds"/> have passed since the level start (see <see cref="StartTime"/>).</summary>
     public void Until(float seconds)
     {
