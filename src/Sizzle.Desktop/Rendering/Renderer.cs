@@ -32,8 +32,7 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
     private readonly TextLayouter layouter;
     private readonly ConditionalWeakTable<Text, TextLayout> layouts = new();
     private readonly Shader shineShader;
-    private readonly Vector2[] polygon = new Vector2[16];
-    private readonly Vector2[] clipScratch = new Vector2[16];
+    private readonly BoxClip band = new();
     private Letterbox box;
     private Matrix3x2 screen;
     private int clipX, clipY, clipW, clipH;
@@ -354,11 +353,12 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         for (int side = -1; side <= 1; side += 2)
         {
             float inner = centre, outer = centre + side * half;
+            var polygon = band.Polygon;
             polygon[0] = new Vector2(inner - hh * slant, -hh);
             polygon[1] = new Vector2(outer - hh * slant, -hh);
             polygon[2] = new Vector2(outer + hh * slant, hh);
             polygon[3] = new Vector2(inner + hh * slant, hh);
-            int count = ClipToBox(4, hw, hh);
+            int count = band.Clip(4, hw, hh);
             for (int i = 1; i + 1 < count; i++)
             {
                 ShineVertex(m, region, polygon[0], centre, slant, half, shine.color, strength, hw, hh);
@@ -377,36 +377,6 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         float k = 1f - MathF.Min(1f, MathF.Abs(p.X - (centre + p.Y * slant)) / half);
         SetColor(c with { a = 1f }, strength * k);
         Vertex(m, p.X, p.Y, U(r, p.X, hw), V(r, p.Y, hh));
-    }
-
-    /// <summary>Clips the convex polygon in <see cref="polygon"/> to the box (-hw..hw, -hh..hh); returns the new corner count.</summary>
-    private int ClipToBox(int count, float hw, float hh)
-    {
-        count = ClipEdge(count, 0, -hw, false);
-        count = ClipEdge(count, 0, hw, true);
-        count = ClipEdge(count, 1, -hh, false);
-        return ClipEdge(count, 1, hh, true);
-    }
-
-    private int ClipEdge(int count, int axis, float limit, bool keepBelow)
-    {
-        int n = 0;
-        for (int i = 0; i < count; i++)
-        {
-            var a = polygon[i];
-            var b = polygon[(i + 1) % count];
-            float ca = axis == 0 ? a.X : a.Y, cb = axis == 0 ? b.X : b.Y;
-            bool ina = keepBelow ? ca <= limit : ca >= limit;
-            bool inb = keepBelow ? cb <= limit : cb >= limit;
-            if (ina && n < clipScratch.Length) clipScratch[n++] = a;
-            if (ina != inb && n < clipScratch.Length)
-            {
-                float t = (limit - ca) / (cb - ca);
-                clipScratch[n++] = Vector2.Lerp(a, b, t);
-            }
-        }
-        Array.Copy(clipScratch, polygon, n);
-        return n;
     }
 
     private void Texture(uint id)
