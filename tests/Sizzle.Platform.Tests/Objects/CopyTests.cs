@@ -38,6 +38,8 @@ public class CopyTests
         public string label = "";
         public Component? self;
         public object? loose;
+        public Sizzle.Platform.Media.Sprite? picture;
+        public Sizzle.Platform.Media.Sprite[] pictures = [];
     }
 
     [Fact]
@@ -58,6 +60,8 @@ public class CopyTests
         m.label = "steak";
         m.self = m;
         m.loose = new List<int> { 9 };
+        m.picture = new Sizzle.Platform.Media.Sprite("steak", 10, 10);
+        m.pictures = [m.picture];
 
         for (int copyNumber = 1; copyNumber <= 2; copyNumber++)
         {
@@ -73,6 +77,9 @@ public class CopyTests
             Assert.Same(copy, copy.self);
             Assert.Equal([9], Assert.IsType<List<int>>(copy.loose));
             Assert.NotSame(m.loose, copy.loose);
+            Assert.Same(m.picture, copy.picture);
+            Assert.NotSame(m.pictures, copy.pictures);
+            Assert.Same(m.picture, Assert.Single(copy.pictures));
         }
     }
 
