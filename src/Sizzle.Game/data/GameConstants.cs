@@ -116,7 +116,7 @@ public static class GameConstants
 
     /// <summary>The names of the first-time hints, in the order a new player meets them.</summary>
     public static readonly System.Collections.Immutable.ImmutableArray<string> Hints =
-        ["FirstDish", "Salad", "Juice", "SaladFish", "SauceSteak", "SauceFish", "SideTarget1", "SideTarget2", "SideTarget3", "Map", "Upgrade", "Boost", "BoostOn"];
+        ["FirstDish", "Salad", "Juice", "SaladFish", "SauceSteak", "SauceFish", "SideTarget1", "SideTarget2", "SideTarget3", "Map", "Upgrade", "Boost", "BoostOn", "StreetFirstDish"];
 
     /// <summary>"HintSeen" + <paramref name="hint"/>: set once that hint has been shown to its end.</summary>
     public static string HintSeenKey(string hint) => hintSeen + hint;

@@ -37,6 +37,7 @@ public static class CookingTable2Builder
         StreetCounterBuilder.Build(kitchen, controller);
         controller.uiManager = HudBuilder.Build(new GameObject(CookingPaths.Hud), controller);
         PowerUpIconsBuilder.Build(controller.uiManager.gameObject, controller.powerUp, controller);
+        HintsBuilder.BuildStreet(new GameObject(CookingPaths.Hints), kitchen, controller);
         ResultPanelsBuilder.Build(new GameObject(PanelPaths.Root), controller.uiManager);
     }
 }

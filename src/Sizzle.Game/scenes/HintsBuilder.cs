@@ -45,6 +45,23 @@ internal static class HintsBuilder
         hints.boosts = boosts;
     }
 
+    /// <summary>The street-food counter's first-dish hint, watching the counter built under <paramref name="kitchen"/>.</summary>
+    public static void BuildStreet(GameObject root, GameObject kitchen, RestaurantManagerScr controller)
+    {
+        var hints = root.AddComponent<StreetHints>();
+        hints.pointer = Pointer(root);
+        hints.controller = controller;
+        hints.plates = controller.plateManager.plates;
+        var sources = kitchen.transform.Find("Sources")!;
+        hints.kabab = sources.Find(GameConstants.kabab_table2)!;
+        hints.roll = sources.Find(GameConstants.rollDish_Table2)!;
+        hints.nachos = kitchen.transform.Find("Nachos")!.Find(GameConstants.nachoMaker_Table2)!;
+        hints.dough = controller.makerManager.maker[3].transform;
+        var directs = new List<ReadyToServeItemDirect>();
+        sources.GetComponentsInChildren(directs);
+        hints.directs = directs.ToArray();
+    }
+
     /// <summary>The steakhouse's hints, watching the stations built under <paramref name="kitchen"/> and the HUD's side target.</summary>
     public static void BuildKitchen(GameObject root, GameObject kitchen, RestaurantManagerScr controller)
     {

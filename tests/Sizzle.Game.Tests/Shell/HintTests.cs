@@ -3,6 +3,7 @@ using Sizzle.Game.Restaurant;
 using Sizzle.Game.Scenes;
 using Sizzle.Game.Shell;
 using Sizzle.Game.Tests.Bot;
+using Sizzle.Game.Tests.Restaurant;
 using Sizzle.Game.Tests.Results;
 using Sizzle.Platform.Hosting;
 using Sizzle.Platform.Objects;
@@ -135,6 +136,37 @@ public sealed class HintTests
         Assert.True(FlowGame.Shown(PanelPaths.LevelFail));
         Assert.False(FlowGame.Shown(CookingPaths.HintPointer));
         Assert.False(FirstTimeHints.Seen("FirstDish"));
+    }
+
+    [Theory]
+    [InlineData(ItemIds.T2_C1, StreetPaths.Kabab, "kabab")]
+    [InlineData(ItemIds.T2_A1, StreetPaths.NachosMachine, "nachos")]
+    [InlineData(ItemIds.T2_E1, StreetPaths.Churros, "hand it")]
+    public void The_street_counter_s_first_visit_points_at_what_the_first_order_needs(string order, string source, string words)
+    {
+        using var f = StationsFixture.Open(21, orders: [[order]]);
+        f.UntilWaiting(1);
+        f.Host.Step();
+
+        Assert.Equal(source, PathOf(PointedAt));
+        Assert.Contains(words, Caption);
+    }
+
+    [Fact]
+    public void The_street_counter_s_first_dish_is_led_from_the_kabab_to_its_plate_and_is_done_once_served()
+    {
+        using var f = StationsFixture.Open(21, orders: [[ItemIds.T2_C1]]);
+        f.UntilWaiting(1);
+        Assert.True(f.Tap(HeadlessHost.Find(StreetPaths.Kabab)!.transform));
+        f.Wait(0.5f);
+        Assert.Equal(StreetPaths.Plates[0], PathOf(PointedAt));
+
+        Assert.True(f.Tap(f.S.Plates[0]));
+        f.Wait(1f);
+
+        Assert.False(FlowGame.Shown(CookingPaths.HintPointer));
+        Assert.True(FirstTimeHints.Seen(StreetHints.FirstDish));
+        Assert.Equal(0, f.Host.Errors);
     }
 
     [Fact]
