@@ -20,7 +20,8 @@ internal static class CommandLine
           --now YYYY-MM-DDTHH:MM:SS  start the game's wall clock at that local time (it runs on from there:
                                   with real time in the window, with simulated time headless)
           --scene NAME            start in scene NAME (default: the consent screen, then the main menu)
-          --level N               start with level N as the current level
+          --level N               start with level N as the current level (without it, a restaurant
+                                  scene opens at its own first level)
           --levels FILE           use another level file
           --validate-levels [FILE]  check a level file (the built-in one by default) and exit: 0 valid, 1 not
                                   (a warning, which does not fail it, for a time-based sub-level listing fewer

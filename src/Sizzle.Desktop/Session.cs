@@ -42,7 +42,7 @@ internal static class Session
         return false;
     }
 
-    /// <summary>After the host's process reset and the log: the level file (a broken one stops the start with its problems on stderr: false), the start level, the scenes.</summary>
+    /// <summary>After the host's process reset and the log: the level file (a broken one stops the start with its problems on stderr: false), the start level (a restaurant scene without --level: its first), the scenes.</summary>
     public static bool PrepareGame(DesktopOptions o)
     {
         var problems = o.LevelsFile is not null ? LevelFile.UseFile(o.LevelsFile) : LevelFile.Check();
@@ -60,6 +60,11 @@ internal static class Session
                 return false;
             }
             LevelData.currentLevel = level;
+        }
+        else if (o.Scene is not null && Restaurants.FirstLevelOf(o.Scene) is int first)
+        {
+            // A restaurant opened without a level starts at its own first one, not at the other restaurant's.
+            LevelData.currentLevel = first;
         }
         GameScenes.Register();
         return true;

@@ -146,6 +146,22 @@ public class ProcessTests
         }
     }
 
+    [Theory]
+    [InlineData("CookingScene", 1)]
+    [InlineData("CookingTable2", 21)]
+    public void A_restaurant_scene_without_a_level_opens_at_its_own_first_level(string scene, int first)
+    {
+        using var dir = new TempDir();
+        string report = Path.Combine(dir.Path, "report.json");
+
+        var (code, game) = GameProcess.Run(["--headless", "--frames", "60", "--scene", scene, "--report", report]);
+
+        using (game) Assert.Equal(0, code);
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal(scene, json.RootElement.GetProperty("scene").GetString());
+        Assert.Equal(first, json.RootElement.GetProperty("level").GetInt32());
+    }
+
     [Fact]
     public void The_street_food_counter_starts_at_level_21()
     {

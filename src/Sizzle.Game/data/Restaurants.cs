@@ -18,6 +18,10 @@ public static class Restaurants
     /// <summary>Whether <paramref name="scene"/> is one of the two restaurant scenes.</summary>
     public static bool IsRestaurantScene(string scene) => scene == SceneNames.Cooking || scene == SceneNames.CookingTable2;
 
+    /// <summary>The first level <paramref name="scene"/> plays, or null when it is no restaurant scene.</summary>
+    public static int? FirstLevelOf(string scene) =>
+        scene == SceneNames.Cooking ? 1 : scene == SceneNames.CookingTable2 ? FirstSecondRestaurantLevel : null;
+
     /// <summary>
     /// Why <paramref name="scene"/> cannot play <paramref name="level"/> (a restaurant scene asked for the other
     /// restaurant's level), or null when it can or is no restaurant scene.
