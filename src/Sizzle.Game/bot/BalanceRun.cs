@@ -168,17 +168,17 @@ public static class BalanceRun
     {
         if (withRows)
             output.WriteLine(Header);
-        int lostLow = 0, lostHigh = 0, outside = 0;
+        int lostLow = 0, lostHigh = 0;
         foreach (var row in rows)
         {
             if (withRows)
                 output.WriteLine(Line(row));
             if (!row.WonAtUpgrade0) lostLow++;
             if (!row.WonAtUpgrade2) lostHigh++;
-            if (row.TargetShare < 0.7 || row.TargetShare > 0.9) outside++;
         }
+        // One seed cannot tell a win rate: the level-design goals are the seeds sweep's to judge.
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "{0} sub-levels: {1} lost at upgrade 0, {2} lost at upgrade 2, {3} with the target outside 70-90 % of the bot's result at upgrade 0",
-            rows.Count, lostLow, lostHigh, outside));
+            "{0} sub-levels: {1} lost at upgrade 0, {2} lost at upgrade 2 (--balance --seeds N checks the level-design goals)",
+            rows.Count, lostLow, lostHigh));
     }
 }

@@ -48,4 +48,21 @@ public class BalanceRunTests
 
         Assert.Equal(exit, BalanceRun.ExitCode(rows));
     }
+
+    [Fact]
+    public void The_summary_counts_the_losses_at_each_upgrade_and_leaves_the_goals_to_the_seeds_sweep()
+    {
+        var rows = new List<BalanceRow>
+        {
+            new(1, 1, "coins", 20, 30, true, 50, true, 0),
+            new(1, 2, "coins", 29, 30, false, 50, true, 0),
+            new(2, 1, "dishes", 10, 8, false, 9, false, 0),
+        };
+        var output = new StringWriter();
+
+        BalanceRun.Write(rows, output, withRows: false);
+
+        Assert.Equal("3 sub-levels: 2 lost at upgrade 0, 1 lost at upgrade 2 (--balance --seeds N checks the level-design goals)",
+            output.ToString().TrimEnd());
+    }
 }
