@@ -75,9 +75,9 @@ public sealed class SteakhouseStrategy : IRestaurantStrategy
         {
             var source = (SteakhouseSource)((start + i) % SteakhouseView.Sources);
             var g = view.SourceGraphic(source);
-            if (!view.SourceShown(source) || !SteakhouseView.Tappable(g))
+            if (!view.SourceShown(source) || !CounterFront.Tappable(g))
                 continue;
-            tap = new BotTap(SteakhouseView.PointOf(g), "wrong source");
+            tap = new BotTap(CounterFront.PointOf(g), "wrong source");
             return true;
         }
         return false;
@@ -92,9 +92,9 @@ public sealed class SteakhouseStrategy : IRestaurantStrategy
             if (p < 0 || view.PlateHolds(p) != orders.Dish(d) || now - lastPlateTap[p] < PlateTapSpacing)
                 continue;
             var plate = view.PlateGraphic(p);
-            if (!SteakhouseView.Tappable(plate))
+            if (!CounterFront.Tappable(plate))
                 continue;
-            tap = new BotTap(SteakhouseView.PointOf(plate), "serve plate");
+            tap = new BotTap(CounterFront.PointOf(plate), "serve plate");
             if (commit)
             {
                 lastPlateTap[p] = now;
@@ -115,9 +115,9 @@ public sealed class SteakhouseStrategy : IRestaurantStrategy
             for (int g = 0; g < SteakhouseView.Glasses; g++)
             {
                 var glass = view.Glass(g);
-                if (!SteakhouseView.Tappable(glass))
+                if (!CounterFront.Tappable(glass))
                     continue;
-                tap = new BotTap(SteakhouseView.PointOf(glass!), "serve juice");
+                tap = new BotTap(CounterFront.PointOf(glass!), "serve juice");
                 if (commit)
                     orders.Flying(DishParts.Juice, now);
                 return true;
@@ -139,14 +139,14 @@ public sealed class SteakhouseStrategy : IRestaurantStrategy
         {
             if (view.Stove(s) != SteakSight.Cooked || view.BurnProgress(s) < from || view.BurnProgress(s) <= most)
                 continue;
-            if (!SteakhouseView.Tappable(view.SteakOn(s)))
+            if (!CounterFront.Tappable(view.SteakOn(s)))
                 continue;
             best = s;
             most = view.BurnProgress(s);
         }
         if (best < 0)
             return false;
-        tap = new BotTap(SteakhouseView.PointOf(view.SteakOn(best)!), "steak to plate");
+        tap = new BotTap(CounterFront.PointOf(view.SteakOn(best)!), "steak to plate");
         return true;
     }
 
@@ -166,9 +166,9 @@ public sealed class SteakhouseStrategy : IRestaurantStrategy
                 continue;
             var source = SourceOf(next);
             var g = view.SourceGraphic(source);
-            if (!view.SourceShown(source) || !SteakhouseView.Tappable(g))
+            if (!view.SourceShown(source) || !CounterFront.Tappable(g))
                 continue;
-            tap = new BotTap(SteakhouseView.PointOf(g), ToppingWhy(next));
+            tap = new BotTap(CounterFront.PointOf(g), ToppingWhy(next));
             return true;
         }
         return false;
@@ -221,9 +221,9 @@ public sealed class SteakhouseStrategy : IRestaurantStrategy
             return false;
         for (int s = 0; s < SteakhouseView.Stoves; s++)
         {
-            if (view.Stove(s) != SteakSight.Burnt || !SteakhouseView.Tappable(view.SteakOn(s)))
+            if (view.Stove(s) != SteakSight.Burnt || !CounterFront.Tappable(view.SteakOn(s)))
                 continue;
-            tap = new BotTap(SteakhouseView.PointOf(view.SteakOn(s)!), "bin burnt steak");
+            tap = new BotTap(CounterFront.PointOf(view.SteakOn(s)!), "bin burnt steak");
             return true;
         }
         return false;
@@ -272,9 +272,9 @@ public sealed class SteakhouseStrategy : IRestaurantStrategy
         if (cooking >= Math.Min(wanted, room))
             return false;
         var source = view.SourceGraphic(SteakhouseSource.Steak);
-        if (!SteakhouseView.Tappable(source))
+        if (!CounterFront.Tappable(source))
             return false;
-        tap = new BotTap(SteakhouseView.PointOf(source), "cook steak");
+        tap = new BotTap(CounterFront.PointOf(source), "cook steak");
         return true;
     }
 
@@ -293,9 +293,9 @@ public sealed class SteakhouseStrategy : IRestaurantStrategy
             if (!view.PlateOpen(p) || orders.DemandOn(p) >= 0 || now - lastPlateTap[p] < PlateTapSpacing)
                 continue;
             var plate = view.PlateGraphic(p);
-            if (!SteakhouseView.Tappable(plate))
+            if (!CounterFront.Tappable(plate))
                 continue;
-            tap = new BotTap(SteakhouseView.PointOf(plate), "throw plate away", twice: true);
+            tap = new BotTap(CounterFront.PointOf(plate), "throw plate away", twice: true);
             if (commit)
                 lastPlateTap[p] = now;
             return true;

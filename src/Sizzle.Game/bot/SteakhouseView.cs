@@ -1,11 +1,8 @@
-using System.Globalization;
-using System.Numerics;
 using Sizzle.Game.Scenes;
 using Sizzle.Platform.Hosting;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Ui;
-using PInput = Sizzle.Platform.Input.Input;
 
 namespace Sizzle.Game.Bot;
 
@@ -17,21 +14,13 @@ namespace Sizzle.Game.Bot;
 /// </summary>
 public sealed class SteakhouseView
 {
-    public const int Customers = 6, Slots = 3, Stoves = 4, Plates = 4, Glasses = 3, Sources = 5;
-
-    // An order box is read once it has opened this far (it grows to 0.7 when the customer sits down).
-    private const float OrderBoxReadable = 0.35f;
-    private const float EmptyBar = 0.005f;
+    public const int Customers = CounterFront.Customers, Slots = CounterFront.Slots, Stoves = 4, Plates = 4, Glasses = 3, Sources = 5;
 
     private readonly Dictionary<Sprite, DishParts> partsBySprite = new();
     private readonly Dictionary<Sprite, SteakSight> steakBySprite = new();
-    private Sprite? timerIcon, thumbsIcon, noAngry, noBurn, noTrash;
 
     private GameObject? anchor;
-    private readonly GameObject[] figures = new GameObject[Customers];
-    private readonly Transform[] orderBoxes = new Transform[Customers];
-    private readonly Image[] pictures = new Image[Customers * Slots * 4];
-    private readonly Image[] patienceFills = new Image[Customers];
+    private readonly CounterFront front = new();
     private readonly GameObject[] stoveLocks = new GameObject[Stoves];
     private readonly Transform[] stoveItems = new Transform[Stoves];
     private readonly GameObject[] plates = new GameObject[Plates];
@@ -39,12 +28,9 @@ public sealed class SteakhouseView
     private readonly Transform[] plateItems = new Transform[Plates];
     private readonly GameObject[] juicePlaces = new GameObject[Glasses];
     private readonly Image[] sourceImages = new Image[Sources];
-    private Image? sideTarget, clockIcon, targetIcon;
-    private Text? clockValue;
 
     // What the last look saw.
     private readonly bool[] waiting = new bool[Customers];
-    private readonly float[] patience = new float[Customers];
     private readonly DishParts[] wants = new DishParts[Customers * Slots];
     private readonly SteakSight[] stoveSights = new SteakSight[Stoves];
     private readonly float[] burn = new float[Stoves];
@@ -53,17 +39,17 @@ public sealed class SteakhouseView
     private readonly DishParts[] plateHolds = new DishParts[Plates];
     private readonly Image?[] glasses = new Image?[Glasses];
 
-    /// <summary>The side-target sign shown on the level screen.</summary>
-    public SideTargetSight SideTarget { get; private set; }
+    /// <inheritdoc cref="CounterFront.SideTarget"/>
+    public SideTargetSight SideTarget => front.SideTarget;
 
-    /// <summary>Whether the level runs on a clock (the stopwatch icon) rather than a number of customers.</summary>
-    public bool TimeBased { get; private set; }
+    /// <inheritdoc cref="CounterFront.TimeBased"/>
+    public bool TimeBased => front.TimeBased;
 
-    /// <summary>Whether the target box shows the thumbs-up: the level counts customers served while still patient.</summary>
-    public bool ThumbsTarget { get; private set; }
+    /// <inheritdoc cref="CounterFront.ThumbsTarget"/>
+    public bool ThumbsTarget => front.ThumbsTarget;
 
-    /// <summary>The number in the clock box: seconds left, or customers still to come and waiting.</summary>
-    public int Counter { get; private set; }
+    /// <inheritdoc cref="CounterFront.Counter"/>
+    public int Counter => front.Counter;
 
     /// <summary>
     /// Reads the counter. False when the steakhouse is not (or not yet) there to be seen: the first look after a scene
@@ -73,6 +59,7 @@ public sealed class SteakhouseView
     {
         if (anchor == null && !Resolve())
             return false;
+        front.Look();
         for (int c = 0; c < Customers; c++)
             LookAtCustomer(c);
         for (int s = 0; s < Stoves; s++)
@@ -81,10 +68,6 @@ public sealed class SteakhouseView
             LookAtPlate(p);
         for (int g = 0; g < Glasses; g++)
             glasses[g] = LandedGlass(juicePlaces[g]);
-        SideTarget = SideTargetSign();
-        TimeBased = clockIcon != null && clockIcon.sprite == timerIcon;
-        ThumbsTarget = targetIcon != null && targetIcon.sprite == thumbsIcon;
-        Counter = clockValue != null && int.TryParse(clockValue.text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 0;
         return true;
     }
 
@@ -94,7 +77,7 @@ public sealed class SteakhouseView
     public bool Waiting(int customer) => waiting[customer];
 
     /// <summary>How full the customer's patience bar is, 1 to 0.</summary>
-    public float Patience(int customer) => patience[customer];
+    public float Patience(int customer) => front.Patience(customer);
 
     /// <summary>The dish drawn in an order slot, or none once the slot is served (or empty).</summary>
     public DishParts Want(int customer, int slot) => wants[customer * Slots + slot];
@@ -122,26 +105,16 @@ public sealed class SteakhouseView
 
     public Graphic SourceGraphic(SteakhouseSource source) => sourceImages[(int)source];
 
-    /// <summary>Whether a tap on the middle of <paramref name="g"/> would land on it: it is shown and nothing covers it.</summary>
-    // (A graphic that takes no taps at all is ruled out before the walk over the whole screen.)
-    public static bool Tappable(Graphic? g) => g != null && g.raycastTarget && g.isActiveAndEnabled && PInput.HitTest(g.CanvasCentre) == g;
-
-    public static Vector2 PointOf(Graphic g) => g.CanvasCentre;
-
     private void LookAtCustomer(int c)
     {
-        var box = orderBoxes[c];
-        var fill = patienceFills[c];
-        bool open = figures[c].activeInHierarchy && box.localScale.X >= OrderBoxReadable && fill.fillAmount > EmptyBar;
-        patience[c] = fill.fillAmount;
+        bool open = front.Open(c);
         bool any = false;
         for (int s = 0; s < Slots; s++)
         {
             var dish = DishParts.None;
-            for (int p = 0; p < 4; p++)
+            for (int p = 0; p < CounterFront.Pictures; p++)
             {
-                var picture = pictures[(c * Slots + s) * 4 + p];
-                if (picture.isActiveAndEnabled && picture.sprite is { } sprite && partsBySprite.TryGetValue(sprite, out var part))
+                if (front.Picture(c, s, p) is { } sprite && partsBySprite.TryGetValue(sprite, out var part))
                     dish |= part;
             }
             dish &= ~DishParts.Plate;
@@ -221,49 +194,14 @@ public sealed class SteakhouseView
         return null;
     }
 
-    private SideTargetSight SideTargetSign()
-    {
-        if (sideTarget == null || !sideTarget.isActiveAndEnabled)
-            return SideTargetSight.None;
-        var sprite = sideTarget.sprite;
-        if (sprite == noAngry) return SideTargetSight.NoAngryCustomer;
-        if (sprite == noBurn) return SideTargetSight.NoBurn;
-        if (sprite == noTrash) return SideTargetSight.NoTrash;
-        return SideTargetSight.None;
-    }
-
     private bool Resolve()
     {
         var kitchen = HeadlessHost.Find(CookingPaths.Kitchen);
         if (kitchen == null)
             return false;
         LearnSprites();
-        for (int c = 0; c < Customers; c++)
-        {
-            var figure = HeadlessHost.Find(CookingPaths.CustomerFigures[c]);
-            if (figure == null)
-                return false;
-            figures[c] = figure;
-            var box = figure.transform.Find(CookingPaths.OrderBox);
-            var fill = figure.transform.Find(CookingPaths.PatienceFill);
-            if (box == null || fill == null)
-                return false;
-            orderBoxes[c] = box;
-            patienceFills[c] = Need<Image>(fill.gameObject);
-            for (int s = 0; s < Slots; s++)
-            {
-                var slot = box.Find(CookingPaths.Slot + Num(s));
-                if (slot == null)
-                    return false;
-                for (int p = 0; p < 4; p++)
-                {
-                    var picture = slot.Find(CookingPaths.Picture + Num(p));
-                    if (picture == null)
-                        return false;
-                    pictures[(c * Slots + s) * 4 + p] = Need<Image>(picture.gameObject);
-                }
-            }
-        }
+        if (!front.Resolve())
+            return false;
         for (int s = 0; s < Stoves; s++)
         {
             var stove = HeadlessHost.Find(CookingPaths.StovePlaces[s]);
@@ -281,7 +219,7 @@ public sealed class SteakhouseView
             if (plate == null || items == null)
                 return false;
             plates[p] = plate;
-            plateImages[p] = Need<Image>(plate);
+            plateImages[p] = CounterFront.Need<Image>(plate);
             plateItems[p] = items;
         }
         for (int g = 0; g < Glasses; g++)
@@ -296,13 +234,8 @@ public sealed class SteakhouseView
             var source = HeadlessHost.Find(CookingPaths.AllSources[i]);
             if (source == null)
                 return false;
-            sourceImages[i] = Need<Image>(source);
+            sourceImages[i] = CounterFront.Need<Image>(source);
         }
-        sideTarget = ImageAt(CookingPaths.SideTarget);
-        clockIcon = ImageAt(CookingPaths.ClockIcon);
-        targetIcon = ImageAt(CookingPaths.TargetIcon);
-        var value = HeadlessHost.Find(CookingPaths.ClockValue);
-        clockValue = value == null ? null : value.GetComponent<Text>();
         anchor = kitchen;
         return true;
     }
@@ -314,7 +247,7 @@ public sealed class SteakhouseView
             return;
         for (int u = 0; u < 3; u++)
         {
-            string n = Num(u);
+            string n = CounterFront.Num(u);
             Learn("steak_plated_" + n, DishParts.Steak);
             Learn("salad_steak_" + n, DishParts.SaladSteak);
             Learn("salad_fish_" + n, DishParts.SaladFish);
@@ -326,12 +259,6 @@ public sealed class SteakhouseView
             LearnSteak("steak_cooked_" + n, SteakSight.Cooked);
             LearnSteak("steak_burnt_" + n, SteakSight.Burnt);
         }
-        Sprites.TryGet("icon_timer", out var timer);
-        timerIcon = timer;
-        thumbsIcon = Get("icon_thumbs");
-        noAngry = Get("side_no_angry");
-        noBurn = Get("side_no_burn");
-        noTrash = Get("side_no_trash");
     }
 
     private void Learn(string sprite, DishParts part)
@@ -345,22 +272,4 @@ public sealed class SteakhouseView
         if (Sprites.TryGet(sprite, out var s))
             steakBySprite[s] = sight;
     }
-
-    private static Sprite? Get(string name) => Sprites.TryGet(name, out var s) ? s : null;
-
-    private static Image? ImageAt(string path)
-    {
-        var go = HeadlessHost.Find(path);
-        return go == null ? null : go.GetComponent<Image>();
-    }
-
-    private static T Need<T>(GameObject go) where T : Component
-    {
-        var component = go.GetComponent<T>();
-        if (component == null)
-            throw new InvalidOperationException("The steakhouse object '" + go.name + "' has no " + typeof(T).Name + ".");
-        return component;
-    }
-
-    private static string Num(int i) => i.ToString(CultureInfo.InvariantCulture);
 }

@@ -19,11 +19,7 @@ namespace Sizzle.Game.Bot;
 /// </summary>
 public sealed class StreetStrategy : IRestaurantStrategy
 {
-    private const int MaxWants = StreetView.Customers * StreetView.Slots;
     private const int KababPlate = 0, RollPlate = 1, NachosFirst = 2, TacoFirst = 5, PerKind = 3;
-
-    /// <summary>A dish just served is on its way for this long; its order picture is not served twice meanwhile.</summary>
-    private const float FlightSeconds = 1.6f;
 
     /// <summary>A plate is not tapped again this soon: two taps inside its window would throw it away.</summary>
     private const float PlateTapSpacing = 0.45f;
@@ -32,15 +28,9 @@ public sealed class StreetStrategy : IRestaurantStrategy
     private const float SourceTapSpacing = 0.45f;
 
     private readonly StreetView view = new();
-    private readonly StreetParts[] wants = new StreetParts[MaxWants];
-    private readonly float[] wantPatience = new float[MaxWants];
-    private readonly bool[] assigned = new bool[MaxWants];
-    private readonly int[] plateWant = new int[StreetView.Plates];
+    private readonly StreetOrders orders = new();
     private readonly float[] lastPlateTap = new float[StreetView.Plates];
     private readonly float[] lastAddOnTap = new float[StreetView.AddOnSources.Length];
-    private readonly StreetParts[] flying = new StreetParts[16];
-    private readonly float[] flyingSince = new float[16];
-    private int wantCount;
 
     public StreetStrategy() => Reset();
 
@@ -54,7 +44,7 @@ public sealed class StreetStrategy : IRestaurantStrategy
         view.Forget();
         Array.Fill(lastPlateTap, float.MinValue);
         Array.Fill(lastAddOnTap, float.MinValue);
-        Array.Fill(flying, StreetParts.None);
+        orders.Forget();
     }
 
     public bool Decide(float now, bool commit, out BotTap tap)
@@ -62,8 +52,8 @@ public sealed class StreetStrategy : IRestaurantStrategy
         tap = default;
         if (!view.Look())
             return false;
-        GatherWants(now);
-        AssignPlates();
+        orders.Gather(view, now);
+        orders.AssignPlates(view);
         return Serve(now, commit, out tap)
             || MoveTaco(out tap)
             || AddTopping(now, commit, out tap)
@@ -84,117 +74,12 @@ public sealed class StreetStrategy : IRestaurantStrategy
         for (int i = 0; i < count; i++)
         {
             var g = view.AddOnSource(first + (start + i) % count);
-            if (!SteakhouseView.Tappable(g))
+            if (!CounterFront.Tappable(g))
                 continue;
-            tap = new BotTap(SteakhouseView.PointOf(g), "wrong source");
+            tap = new BotTap(CounterFront.PointOf(g), "wrong source");
             return true;
         }
         return false;
-    }
-
-    // --- what is wanted ---
-
-    private void GatherWants(float now)
-    {
-        wantCount = 0;
-        for (int c = 0; c < StreetView.Customers; c++)
-        {
-            if (!view.Waiting(c))
-                continue;
-            for (int s = 0; s < StreetView.Slots; s++)
-            {
-                var dish = view.Want(c, s);
-                if (dish == StreetParts.None)
-                    continue;
-                // Least patient first: insertion into the sorted list.
-                float p = view.Patience(c);
-                int at = wantCount++;
-                while (at > 0 && wantPatience[at - 1] > p)
-                {
-                    wants[at] = wants[at - 1];
-                    wantPatience[at] = wantPatience[at - 1];
-                    at--;
-                }
-                wants[at] = dish;
-                wantPatience[at] = p;
-            }
-        }
-        // A dish on its way still shows in its order box: it is not wanted again.
-        for (int f = 0; f < flying.Length; f++)
-        {
-            if (flying[f] == StreetParts.None)
-                continue;
-            if (now - flyingSince[f] > FlightSeconds)
-            {
-                flying[f] = StreetParts.None;
-                continue;
-            }
-            for (int w = 0; w < wantCount; w++)
-            {
-                if (wants[w] != flying[f])
-                    continue;
-                RemoveWant(w);
-                break;
-            }
-        }
-    }
-
-    private void RemoveWant(int w)
-    {
-        for (int i = w; i < wantCount - 1; i++)
-        {
-            wants[i] = wants[i + 1];
-            wantPatience[i] = wantPatience[i + 1];
-        }
-        wantCount--;
-    }
-
-    private void Flying(StreetParts dish, float now)
-    {
-        int slot = 0;
-        for (int f = 0; f < flying.Length; f++)
-        {
-            if (flying[f] == StreetParts.None)
-            {
-                slot = f;
-                break;
-            }
-            if (flyingSince[f] < flyingSince[slot])
-                slot = f;
-        }
-        flying[slot] = dish;
-        flyingSince[slot] = now;
-    }
-
-    /// <summary>Each plate on its way takes the first unclaimed wanted dish it can still become.</summary>
-    private void AssignPlates()
-    {
-        Array.Fill(assigned, false, 0, wantCount);
-        for (int p = 0; p < StreetView.Plates; p++)
-        {
-            plateWant[p] = -1;
-            var holds = view.PlateHolds(p);
-            if (!view.PlateOpen(p) || holds == StreetParts.None)
-                continue;
-            for (int w = 0; w < wantCount; w++)
-            {
-                if (assigned[w] || (wants[w] & holds) != holds)
-                    continue;
-                assigned[w] = true;
-                plateWant[p] = w;
-                break;
-            }
-        }
-    }
-
-    /// <summary>Wanted dishes with <paramref name="main"/> that no plate is on its way to.</summary>
-    private int Unclaimed(StreetParts main)
-    {
-        int n = 0;
-        for (int w = 0; w < wantCount; w++)
-            if (!assigned[w] && (wants[w] & main) != 0)
-                n++;
-        return n;
     }
 
     // --- the taps ---
@@ -202,27 +87,27 @@ public sealed class StreetStrategy : IRestaurantStrategy
     private bool Serve(float now, bool commit, out BotTap tap)
     {
         tap = default;
-        for (int w = 0; w < wantCount; w++)
+        for (int w = 0; w < orders.Count; w++)
         {
-            var dish = wants[w];
+            var dish = orders.Dish(w);
             if ((dish & StreetParts.Direct) != 0)
             {
                 int d = Array.IndexOf(StreetView.DirectSources, dish);
-                if (d < 0 || !SteakhouseView.Tappable(view.DirectSource(d)))
+                if (d < 0 || !CounterFront.Tappable(view.DirectSource(d)))
                     continue;
-                tap = new BotTap(SteakhouseView.PointOf(view.DirectSource(d)), "serve dish");
-                if (commit) Flying(dish, now);
+                tap = new BotTap(CounterFront.PointOf(view.DirectSource(d)), "serve dish");
+                if (commit) orders.Flying(dish, now);
                 return true;
             }
             for (int p = 0; p < StreetView.Plates; p++)
             {
-                if (view.PlateHolds(p) != dish || now - lastPlateTap[p] < PlateTapSpacing || !SteakhouseView.Tappable(view.PlateGraphic(p)))
+                if (view.PlateHolds(p) != dish || now - lastPlateTap[p] < PlateTapSpacing || !CounterFront.Tappable(view.PlateGraphic(p)))
                     continue;
-                tap = new BotTap(SteakhouseView.PointOf(view.PlateGraphic(p)), "serve plate");
+                tap = new BotTap(CounterFront.PointOf(view.PlateGraphic(p)), "serve plate");
                 if (commit)
                 {
                     lastPlateTap[p] = now;
-                    Flying(dish, now);
+                    orders.Flying(dish, now);
                 }
                 return true;
             }
@@ -291,7 +176,7 @@ public sealed class StreetStrategy : IRestaurantStrategy
             if (part == StreetParts.Kabab || part == StreetParts.Roll || now - lastAddOnTap[i] < SourceTapSpacing)
                 continue;
             int p = Receiver(part);
-            if (p < 0 || plateWant[p] < 0 || (wants[plateWant[p]] & part) == 0)
+            if (p < 0 || orders.PlateWant(p) < 0 || (orders.Dish(orders.PlateWant(p)) & part) == 0)
                 continue;
             if (!Tap(view.AddOnSource(i), "add topping", out tap))
                 continue;
@@ -328,17 +213,17 @@ public sealed class StreetStrategy : IRestaurantStrategy
     private bool StartMain(float now, bool commit, out BotTap tap)
     {
         tap = default;
-        if (Unclaimed(StreetParts.Kabab) > 0 && FreePlate(KababPlate, 1) >= 0 && SourceReady(0, now) && Tap(view.AddOnSource(0), "kabab", out tap))
+        if (orders.Unclaimed(StreetParts.Kabab) > 0 && FreePlate(KababPlate, 1) >= 0 && SourceReady(0, now) && Tap(view.AddOnSource(0), "kabab", out tap))
         {
             if (commit) lastAddOnTap[0] = now;
             return true;
         }
-        if (Unclaimed(StreetParts.Roll) > 0 && FreePlate(RollPlate, 1) >= 0 && SourceReady(1, now) && Tap(view.AddOnSource(1), "roll", out tap))
+        if (orders.Unclaimed(StreetParts.Roll) > 0 && FreePlate(RollPlate, 1) >= 0 && SourceReady(1, now) && Tap(view.AddOnSource(1), "roll", out tap))
         {
             if (commit) lastAddOnTap[1] = now;
             return true;
         }
-        return Unclaimed(StreetParts.Nachos) > 0 && FreePlate(NachosFirst) >= 0 && Tap(view.NachosMachine, "nachos", out tap);
+        return orders.Unclaimed(StreetParts.Nachos) > 0 && FreePlate(NachosFirst) >= 0 && Tap(view.NachosMachine, "nachos", out tap);
     }
 
     private bool SourceReady(int i, float now) => now - lastAddOnTap[i] >= SourceTapSpacing;
@@ -365,16 +250,16 @@ public sealed class StreetStrategy : IRestaurantStrategy
             else if (view.DoughMachineRunning(m)) running++;
             if (view.MinceWaiting(m) != null || view.MinceMachineRunning(m)) mincesComing++;
         }
-        int tacoNeed = Unclaimed(StreetParts.Taco) - rotis - doughs - running;
+        int tacoNeed = orders.Unclaimed(StreetParts.Taco) - rotis - doughs - running;
         int minceNeed = bare + doughs + running - minces - mincesComing;
 
-        if (Unclaimed(StreetParts.Taco) - rotis > 0)
+        if (orders.Unclaimed(StreetParts.Taco) - rotis > 0)
         {
             for (int m = 0; m < StreetView.Machines; m++)
                 if (FreeStove(3) && Tap(view.DoughWaiting(m), "dough to stove", out tap))
                     return true;
         }
-        if (minceNeed + mincesComing > 0 || Unclaimed(StreetParts.Taco) - rotis > 0 && minces < bare)
+        if (minceNeed + mincesComing > 0 || orders.Unclaimed(StreetParts.Taco) - rotis > 0 && minces < bare)
         {
             for (int m = 0; m < StreetView.Machines; m++)
                 if (FreeStove(0) && Tap(view.MinceWaiting(m), "mince to stove", out tap))
@@ -414,15 +299,15 @@ public sealed class StreetStrategy : IRestaurantStrategy
         for (int p = 0; p < StreetView.Plates; p++)
         {
             var holds = view.PlateHolds(p);
-            if (!view.PlateOpen(p) || holds == StreetParts.None || plateWant[p] >= 0 || now - lastPlateTap[p] < PlateTapSpacing)
+            if (!view.PlateOpen(p) || holds == StreetParts.None || orders.PlateWant(p) >= 0 || now - lastPlateTap[p] < PlateTapSpacing)
                 continue;
             var (first, count, main) = p == KababPlate ? (KababPlate, 1, StreetParts.Kabab)
                 : p == RollPlate ? (RollPlate, 1, StreetParts.Roll)
                 : p < TacoFirst ? (NachosFirst, PerKind, StreetParts.Nachos)
                 : (TacoFirst, PerKind, StreetParts.Taco);
-            if (FreePlate(first, count) >= 0 || Unclaimed(main) == 0 || !SteakhouseView.Tappable(view.PlateGraphic(p)))
+            if (FreePlate(first, count) >= 0 || orders.Unclaimed(main) == 0 || !CounterFront.Tappable(view.PlateGraphic(p)))
                 continue;
-            tap = new BotTap(SteakhouseView.PointOf(view.PlateGraphic(p)), "throw plate away", twice: true);
+            tap = new BotTap(CounterFront.PointOf(view.PlateGraphic(p)), "throw plate away", twice: true);
             if (commit) lastPlateTap[p] = now;
             return true;
         }
@@ -440,9 +325,9 @@ public sealed class StreetStrategy : IRestaurantStrategy
     private static bool Tap(Sizzle.Platform.Ui.Graphic? g, string why, out BotTap tap)
     {
         tap = default;
-        if (!SteakhouseView.Tappable(g))
+        if (!CounterFront.Tappable(g))
             return false;
-        tap = new BotTap(SteakhouseView.PointOf(g!), why);
+        tap = new BotTap(CounterFront.PointOf(g!), why);
         return true;
     }
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Numerics;
 using Sizzle.Game.Scenes;
 using Sizzle.Platform.Hosting;
 using Sizzle.Platform.Media;
@@ -16,7 +14,7 @@ namespace Sizzle.Game.Bot;
 /// </summary>
 public sealed class StreetView
 {
-    public const int Customers = 6, Slots = 3, Stoves = 6, Machines = 3, Presses = 3, Plates = 8;
+    public const int Customers = CounterFront.Customers, Slots = CounterFront.Slots, Stoves = 6, Machines = 3, Presses = 3, Plates = 8;
 
     /// <summary>Add-on sources, in <see cref="AddOnSources"/> order; then the four direct-serve sources.</summary>
     public static readonly StreetParts[] AddOnSources =
@@ -35,18 +33,11 @@ public sealed class StreetView
 
     private static readonly string[] DirectPaths = [StreetPaths.Churros, StreetPaths.CupCake, StreetPaths.Fries, StreetPaths.ChickenQuisadla];
 
-    private const float OrderBoxReadable = 0.35f;
-    private const float EmptyBar = 0.005f;
-
     private readonly Dictionary<Sprite, StreetParts> partsBySprite = new();
     private readonly Dictionary<Sprite, StreetSight> itemBySprite = new();
-    private Sprite? timerIcon, noAngry, noBurn, noTrash;
 
     private GameObject? anchor;
-    private readonly GameObject[] figures = new GameObject[Customers];
-    private readonly Transform[] orderBoxes = new Transform[Customers];
-    private readonly Image[] pictures = new Image[Customers * Slots * 4];
-    private readonly Image[] patienceFills = new Image[Customers];
+    private readonly CounterFront front = new();
     private readonly GameObject[] stoveLocks = new GameObject[Stoves];
     private readonly Transform[] stoveItems = new Transform[Stoves];
     private readonly GameObject[] minceMachines = new GameObject[Machines], doughMachines = new GameObject[Machines];
@@ -59,12 +50,9 @@ public sealed class StreetView
     private readonly Image[] addOnImages = new Image[AddOnSources.Length];
     private readonly Image[] directImages = new Image[DirectSources.Length];
     private Image nachosMachine = null!;
-    private Image? sideTarget, clockIcon;
-    private Text? clockValue;
 
     // What the last look saw.
     private readonly bool[] waiting = new bool[Customers];
-    private readonly float[] patience = new float[Customers];
     private readonly StreetParts[] wants = new StreetParts[Customers * Slots];
     private readonly StreetSight[] stoveSights = new StreetSight[Stoves];
     private readonly float[] burn = new float[Stoves];
@@ -75,18 +63,21 @@ public sealed class StreetView
     private readonly Image?[] pressed = new Image?[Presses];
     private readonly StreetParts[] plateHolds = new StreetParts[Plates];
 
-    public SideTargetSight SideTarget { get; private set; }
+    /// <inheritdoc cref="CounterFront.SideTarget"/>
+    public SideTargetSight SideTarget => front.SideTarget;
 
-    public bool TimeBased { get; private set; }
+    /// <inheritdoc cref="CounterFront.TimeBased"/>
+    public bool TimeBased => front.TimeBased;
 
-    /// <summary>The number in the clock box: seconds left, or customers still to come.</summary>
-    public int Counter { get; private set; }
+    /// <inheritdoc cref="CounterFront.Counter"/>
+    public int Counter => front.Counter;
 
     /// <summary>Reads the counter; false when the street-food counter is not (yet) there to be seen.</summary>
     public bool Look()
     {
         if (anchor == null && !Resolve())
             return false;
+        front.Look();
         for (int c = 0; c < Customers; c++) LookAtCustomer(c);
         for (int s = 0; s < Stoves; s++) LookAtStove(s);
         for (int m = 0; m < Machines; m++)
@@ -96,9 +87,6 @@ public sealed class StreetView
         }
         for (int p = 0; p < Presses; p++) LookAtPress(p);
         for (int p = 0; p < Plates; p++) LookAtPlate(p);
-        SideTarget = SideTargetSign();
-        TimeBased = clockIcon != null && clockIcon.sprite == timerIcon;
-        Counter = clockValue != null && int.TryParse(clockValue.text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 0;
         return true;
     }
 
@@ -106,7 +94,7 @@ public sealed class StreetView
 
     public bool Waiting(int customer) => waiting[customer];
 
-    public float Patience(int customer) => patience[customer];
+    public float Patience(int customer) => front.Patience(customer);
 
     /// <summary>The dish drawn in an order slot, or none once served (or empty).</summary>
     public StreetParts Want(int customer, int slot) => wants[customer * Slots + slot];
@@ -160,18 +148,14 @@ public sealed class StreetView
 
     private void LookAtCustomer(int c)
     {
-        var box = orderBoxes[c];
-        var fill = patienceFills[c];
-        bool open = figures[c].activeInHierarchy && box.localScale.X >= OrderBoxReadable && fill.fillAmount > EmptyBar;
-        patience[c] = fill.fillAmount;
+        bool open = front.Open(c);
         bool any = false;
         for (int s = 0; s < Slots; s++)
         {
             var dish = StreetParts.None;
-            for (int p = 0; p < 4; p++)
+            for (int p = 0; p < CounterFront.Pictures; p++)
             {
-                var picture = pictures[(c * Slots + s) * 4 + p];
-                if (picture.isActiveAndEnabled && picture.sprite is { } sprite && partsBySprite.TryGetValue(sprite, out var part))
+                if (front.Picture(c, s, p) is { } sprite && partsBySprite.TryGetValue(sprite, out var part))
                     dish |= part;
             }
             dish &= ~StreetParts.Plate;
@@ -254,45 +238,13 @@ public sealed class StreetView
         plateHolds[p] = holds & ~StreetParts.Plate;
     }
 
-    private SideTargetSight SideTargetSign()
-    {
-        if (sideTarget == null || !sideTarget.isActiveAndEnabled)
-            return SideTargetSight.None;
-        var sprite = sideTarget.sprite;
-        if (sprite == noAngry) return SideTargetSight.NoAngryCustomer;
-        if (sprite == noBurn) return SideTargetSight.NoBurn;
-        if (sprite == noTrash) return SideTargetSight.NoTrash;
-        return SideTargetSight.None;
-    }
-
     private bool Resolve()
     {
         var kitchen = HeadlessHost.Find(CookingPaths.Kitchen);
         if (kitchen == null || HeadlessHost.Find(StreetPaths.NachosMachine) == null)
             return false;
         LearnSprites();
-        for (int c = 0; c < Customers; c++)
-        {
-            var figure = HeadlessHost.Find(CookingPaths.CustomerFigures[c]);
-            if (figure == null) return false;
-            figures[c] = figure;
-            var box = figure.transform.Find(CookingPaths.OrderBox);
-            var fill = figure.transform.Find(CookingPaths.PatienceFill);
-            if (box == null || fill == null) return false;
-            orderBoxes[c] = box;
-            patienceFills[c] = Need<Image>(fill.gameObject);
-            for (int s = 0; s < Slots; s++)
-            {
-                var slot = box.Find(CookingPaths.Slot + Num(s));
-                if (slot == null) return false;
-                for (int p = 0; p < 4; p++)
-                {
-                    var picture = slot.Find(CookingPaths.Picture + Num(p));
-                    if (picture == null) return false;
-                    pictures[(c * Slots + s) * 4 + p] = Need<Image>(picture.gameObject);
-                }
-            }
-        }
+        if (!front.Resolve()) return false;
         for (int s = 0; s < Stoves; s++)
         {
             var stove = HeadlessHost.Find(StreetPaths.Stoves[s]);
@@ -319,26 +271,22 @@ public sealed class StreetView
             var items = plate == null ? null : plate.transform.Find("ItemPlace");
             if (plate == null || items == null) return false;
             plates[p] = plate;
-            plateImages[p] = Need<Image>(plate);
+            plateImages[p] = CounterFront.Need<Image>(plate);
             plateItems[p] = items;
         }
         for (int i = 0; i < AddOnPaths.Length; i++)
         {
             var source = HeadlessHost.Find(AddOnPaths[i]);
             if (source == null) return false;
-            addOnImages[i] = Need<Image>(source);
+            addOnImages[i] = CounterFront.Need<Image>(source);
         }
         for (int i = 0; i < DirectPaths.Length; i++)
         {
             var source = HeadlessHost.Find(DirectPaths[i]);
             if (source == null) return false;
-            directImages[i] = Need<Image>(source);
+            directImages[i] = CounterFront.Need<Image>(source);
         }
-        nachosMachine = Need<Image>(HeadlessHost.Find(StreetPaths.NachosMachine)!);
-        sideTarget = ImageAt(CookingPaths.SideTarget);
-        clockIcon = ImageAt(CookingPaths.ClockIcon);
-        var value = HeadlessHost.Find(CookingPaths.ClockValue);
-        clockValue = value == null ? null : value.GetComponent<Text>();
+        nachosMachine = CounterFront.Need<Image>(HeadlessHost.Find(StreetPaths.NachosMachine)!);
         anchor = kitchen;
         return true;
     }
@@ -363,7 +311,7 @@ public sealed class StreetView
             return;
         for (int u = 0; u < 3; u++)
         {
-            string n = Num(u);
+            string n = CounterFront.Num(u);
             Learn("t2_taco_" + n, StreetParts.Taco);
             Learn("t2_salad_taco_" + n, StreetParts.SaladTaco);
             Learn("t2_sauce_taco_" + n, StreetParts.SauceTaco);
@@ -388,10 +336,6 @@ public sealed class StreetView
             LearnItem("t2_mince_burnt_" + n, StreetSight.Burnt);
         }
         Learn("t2_plate_taco", StreetParts.Plate);
-        timerIcon = Get("icon_timer");
-        noAngry = Get("side_no_angry");
-        noBurn = Get("side_no_burn");
-        noTrash = Get("side_no_trash");
     }
 
     private void Learn(string sprite, StreetParts part)
@@ -404,16 +348,4 @@ public sealed class StreetView
         if (Sprites.TryGet(sprite, out var s)) itemBySprite[s] = sight;
     }
 
-    private static Sprite? Get(string name) => Sprites.TryGet(name, out var s) ? s : null;
-
-    private static Image? ImageAt(string path)
-    {
-        var go = HeadlessHost.Find(path);
-        return go == null ? null : go.GetComponent<Image>();
-    }
-
-    private static T Need<T>(GameObject go) where T : Component =>
-        go.GetComponent<T>() ?? throw new InvalidOperationException("The street-food object '" + go.name + "' has no " + typeof(T).Name + ".");
-
-    private static string Num(int i) => i.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,0 +1,155 @@
+using System.Globalization;
+using System.Numerics;
+using Sizzle.Game.Scenes;
+using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Media;
+using Sizzle.Platform.Objects;
+using Sizzle.Platform.Ui;
+using PInput = Sizzle.Platform.Input.Input;
+
+namespace Sizzle.Game.Bot;
+
+/// <summary>
+/// What both restaurants show alike, as a player sees it: the customers' order boxes and patience bars, the
+/// side-target sign, the target icon and the clock. Each restaurant's view reads its own dishes from the order
+/// pictures. The objects are found once per scene; <see cref="Look"/> then allocates nothing.
+/// </summary>
+public sealed class CounterFront
+{
+    public const int Customers = 6, Slots = 3, Pictures = 4;
+
+    // An order box is read once it has opened this far (it grows to 0.7 when the customer sits down).
+    private const float OrderBoxReadable = 0.35f;
+    private const float EmptyBar = 0.005f;
+
+    private Sprite? timerIcon, thumbsIcon, noAngry, noBurn, noTrash;
+    private readonly GameObject[] figures = new GameObject[Customers];
+    private readonly Transform[] orderBoxes = new Transform[Customers];
+    private readonly Image[] pictures = new Image[Customers * Slots * Pictures];
+    private readonly Image[] patienceFills = new Image[Customers];
+    private Image? sideTarget, clockIcon, targetIcon;
+    private Text? clockValue;
+
+    // What the last look saw.
+    private readonly bool[] open = new bool[Customers];
+    private readonly float[] patience = new float[Customers];
+
+    /// <summary>The side-target sign shown on the level screen.</summary>
+    public SideTargetSight SideTarget { get; private set; }
+
+    /// <summary>Whether the level runs on a clock (the stopwatch icon) rather than a number of customers.</summary>
+    public bool TimeBased { get; private set; }
+
+    /// <summary>Whether the target box shows the thumbs-up: the level counts customers served while still patient.</summary>
+    public bool ThumbsTarget { get; private set; }
+
+    /// <summary>The number in the clock box: seconds left, or customers still to come and waiting.</summary>
+    public int Counter { get; private set; }
+
+    /// <summary>Finds the customers and the signs of the scene just built; false when one is not there.</summary>
+    public bool Resolve()
+    {
+        LearnSprites();
+        for (int c = 0; c < Customers; c++)
+        {
+            var figure = HeadlessHost.Find(CookingPaths.CustomerFigures[c]);
+            if (figure == null)
+                return false;
+            figures[c] = figure;
+            var box = figure.transform.Find(CookingPaths.OrderBox);
+            var fill = figure.transform.Find(CookingPaths.PatienceFill);
+            if (box == null || fill == null)
+                return false;
+            orderBoxes[c] = box;
+            patienceFills[c] = Need<Image>(fill.gameObject);
+            for (int s = 0; s < Slots; s++)
+            {
+                var slot = box.Find(CookingPaths.Slot + Num(s));
+                if (slot == null)
+                    return false;
+                for (int p = 0; p < Pictures; p++)
+                {
+                    var picture = slot.Find(CookingPaths.Picture + Num(p));
+                    if (picture == null)
+                        return false;
+                    pictures[(c * Slots + s) * Pictures + p] = Need<Image>(picture.gameObject);
+                }
+            }
+        }
+        sideTarget = ImageAt(CookingPaths.SideTarget);
+        clockIcon = ImageAt(CookingPaths.ClockIcon);
+        targetIcon = ImageAt(CookingPaths.TargetIcon);
+        var value = HeadlessHost.Find(CookingPaths.ClockValue);
+        clockValue = value == null ? null : value.GetComponent<Text>();
+        return true;
+    }
+
+    /// <summary>Reads the patience bars, which order boxes are open, the signs and the clock.</summary>
+    public void Look()
+    {
+        for (int c = 0; c < Customers; c++)
+        {
+            var fill = patienceFills[c];
+            open[c] = figures[c].activeInHierarchy && orderBoxes[c].localScale.X >= OrderBoxReadable && fill.fillAmount > EmptyBar;
+            patience[c] = fill.fillAmount;
+        }
+        SideTarget = SideTargetSign();
+        TimeBased = clockIcon != null && clockIcon.sprite == timerIcon;
+        ThumbsTarget = targetIcon != null && targetIcon.sprite == thumbsIcon;
+        Counter = clockValue != null && int.TryParse(clockValue.text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 0;
+    }
+
+    /// <summary>Whether a customer sits with the order box open far enough to read.</summary>
+    public bool Open(int customer) => open[customer];
+
+    /// <summary>How full the customer's patience bar is, 1 to 0.</summary>
+    public float Patience(int customer) => patience[customer];
+
+    /// <summary>The sprite an order picture shows, or none when the picture is hidden.</summary>
+    public Sprite? Picture(int customer, int slot, int picture)
+    {
+        var image = pictures[(customer * Slots + slot) * Pictures + picture];
+        return image.isActiveAndEnabled ? image.sprite : null;
+    }
+
+    /// <summary>Whether a tap on the middle of <paramref name="g"/> would land on it: it is shown and nothing covers it.</summary>
+    // (A graphic that takes no taps at all is ruled out before the walk over the whole screen.)
+    public static bool Tappable(Graphic? g) => g != null && g.raycastTarget && g.isActiveAndEnabled && PInput.HitTest(g.CanvasCentre) == g;
+
+    public static Vector2 PointOf(Graphic g) => g.CanvasCentre;
+
+    public static Image? ImageAt(string path)
+    {
+        var go = HeadlessHost.Find(path);
+        return go == null ? null : go.GetComponent<Image>();
+    }
+
+    public static T Need<T>(GameObject go) where T : Component =>
+        go.GetComponent<T>() ?? throw new InvalidOperationException("The counter object '" + go.name + "' has no " + typeof(T).Name + ".");
+
+    public static string Num(int i) => i.ToString(CultureInfo.InvariantCulture);
+
+    private SideTargetSight SideTargetSign()
+    {
+        if (sideTarget == null || !sideTarget.isActiveAndEnabled)
+            return SideTargetSight.None;
+        var sprite = sideTarget.sprite;
+        if (sprite == noAngry) return SideTargetSight.NoAngryCustomer;
+        if (sprite == noBurn) return SideTargetSight.NoBurn;
+        if (sprite == noTrash) return SideTargetSight.NoTrash;
+        return SideTargetSight.None;
+    }
+
+    private void LearnSprites()
+    {
+        if (timerIcon != null)
+            return;
+        timerIcon = Get("icon_timer");
+        thumbsIcon = Get("icon_thumbs");
+        noAngry = Get("side_no_angry");
+        noBurn = Get("side_no_burn");
+        noTrash = Get("side_no_trash");
+    }
+
+    private static Sprite? Get(string name) => Sprites.TryGet(name, out var s) ? s : null;
+}
