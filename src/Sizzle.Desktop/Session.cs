@@ -1,5 +1,6 @@
 using Sizzle.Game;
 using Sizzle.Game.Data;
+using Sizzle.Game.Shell;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Media.Synthesis;
 using Sizzle.Platform.Core;
@@ -95,6 +96,22 @@ internal static class Session
         SoundSeconds = clock.Elapsed.TotalSeconds;
         foreach (var e in errors) Log.Warn("Sound: " + e);
         if (render) Log.Info($"Sound: {count} clips rendered in {SoundSeconds:0.000} s.");
+    }
+
+    /// <summary>
+    /// As <see cref="LoadSounds(bool)"/> for a host that plays them: the effects and the music of
+    /// <paramref name="firstScene"/> are synthesized now, each other music track when its scene first plays it.
+    /// </summary>
+    public static void LoadSounds(string firstScene)
+    {
+        if (AudioClips.Count > 0) return;
+        var errors = new List<string>();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        string track = SoundClips.Music[SoundManager.MusicIndexFor(firstScene)];
+        int count = SoundLibrary.LoadAll(typeof(GameScenes).Assembly, errors, name => name == track || Array.IndexOf(SoundClips.Music, name) < 0);
+        SoundSeconds = clock.Elapsed.TotalSeconds;
+        foreach (var e in errors) Log.Warn("Sound: " + e);
+        Log.Info($"Sound: {count} clips read, all but the other scenes' music rendered, in {SoundSeconds:0.000} s.");
     }
 
     /// <summary>Seconds the sounds took to render at start (0 when already rendered).</summary>

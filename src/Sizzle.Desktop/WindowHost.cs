@@ -64,8 +64,9 @@ internal sealed class WindowHost
     {
         int code = CanOpenWindow();
         if (code == 0) code = StartGame();
-        if (code == 0) code = MakeSoundsAndArt();
+        if (code == 0) StartSoundsAndArt();
         if (code == 0) code = OpenWindow();
+        if (code == 0) code = FinishSoundsAndArt();
         if (code != 0) return code;
 
         UploadArt();
@@ -105,28 +106,37 @@ internal sealed class WindowHost
         return 0;
     }
 
+    private Task? sounds;
+    private Task<AtlasPages>? art;
+
     /// <summary>
-    /// Sounds and art pixels are made on every core before the window opens, and what that leaves over is given back
-    /// first, so the loading peaks of memory do not stack on the window's own.
+    /// Sounds and art pixels are made on every core while the window opens; what that leaves over is given back before
+    /// the art goes onto the GPU, so the loading peaks of memory do not stack on the atlas.
     /// </summary>
-    private int MakeSoundsAndArt()
+    private void StartSoundsAndArt()
     {
         int artWidth = width, artHeight = height;
         if (fullscreen && X11Display.ScreenSize(out int screenWidth, out int screenHeight)) (artWidth, artHeight) = (screenWidth, screenHeight);
         var assembly = typeof(GameScenes).Assembly;
         var sprites = SvgArt.Register(assembly);
-        var sounds = Task.Run(() => Session.LoadSounds(render: true));
+        string first = scene;
+        sounds = Task.Run(() => Session.LoadSounds(first));
         // Only the art of the first scene's restaurant is made now; the other restaurant's waits until it is shown.
         library = new ArtLibrary(assembly, sprites, Atlas.ScaleFor(artWidth, artHeight, sprites));
-        var art = Task.Run(() => library.Prepare(scene));
+        art = Task.Run(() => library.Prepare(first));
+    }
+
+    private int FinishSoundsAndArt()
+    {
         try
         {
-            sounds.Wait();
-            pages = art.GetAwaiter().GetResult();
+            sounds!.Wait();
+            pages = art!.GetAwaiter().GetResult();
         }
         catch (InvalidDataException e)
         {
             Console.Error.WriteLine("Sizzle: " + e.Message);
+            Raylib.CloseWindow();
             return 1;
         }
         summary.SoundSeconds = Session.SoundSeconds;

@@ -73,14 +73,16 @@ public class SoundManager : Behaviour
     /// <summary>Assigns the active scene's music and starts it when music is on ("BgSound" 1, written as 1 when absent).</summary>
     public void PlayeBgSound()
     {
-        string scene = SceneManager.GetActiveScene().name;
-        int index = scene == SceneNames.MainMenu ? 0 : scene == SceneNames.LevelSelection ? 1 : 2;
+        int index = MusicIndexFor(SceneManager.GetActiveScene().name);
         bgSound.clip = index < bgClips.Length ? bgClips[index] : null;
         if (!SavedState.HasKey(GameConstants.bgSound))
             SavedState.SetInt(GameConstants.bgSound, 1);
         if (SavedState.GetInt(GameConstants.bgSound) == 1 && !bgSound.isPlaying)
             bgSound.Play();
     }
+
+    /// <summary>Which of <see cref="bgClips"/> (and <see cref="SoundClips.Music"/>) <paramref name="scene"/> plays.</summary>
+    public static int MusicIndexFor(string scene) => scene == SceneNames.MainMenu ? 0 : scene == SceneNames.LevelSelection ? 1 : 2;
 
     public void StopMusic() => bgSound.Stop();
 

@@ -51,6 +51,29 @@ public class SoundLibraryTests
     }
 
     [Fact]
+    public void Only_the_clips_asked_for_render_now_and_the_others_make_the_same_samples_on_first_use()
+    {
+        const string Low = """{ "kind": "music", "layers": [ { "wave": "square", "frequency": 110, "duration": 0.2 } ] }""";
+        SoundLibrary.RecipeSource[] sources =
+        [
+            new("ding", "sound/ding.json", () => Good),
+            new("tune", "sound/tune.json", () => Low),
+            new("broken", "sound/broken.json", () => """{ "kind": "effect", "layers": [ { "wave": "sine" } ] }"""),
+        ];
+        var allErrors = new List<string>();
+        var someErrors = new List<string>();
+
+        var all = SoundLibrary.Render(sources, allErrors);
+        var some = SoundLibrary.Render(sources, someErrors, name => name != "tune");
+
+        Assert.Equal(allErrors, someErrors);
+        Assert.Equal(["ding", "tune"], some.Select(c => c.name));
+        Assert.True(some[0].HasSamples);
+        Assert.False(some[1].HasSamples);
+        Assert.Equal(all[1].samples, some[1].samples);
+    }
+
+    [Fact]
     public void An_assembly_without_recipes_gives_no_clips_and_no_errors()
     {
         var errors = new List<string>();

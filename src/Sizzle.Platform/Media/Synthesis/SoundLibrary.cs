@@ -31,9 +31,10 @@ public static class SoundLibrary
     /// cannot be read is skipped and a message naming its file and member is added to
     /// <paramref name="errors"/>; the others still render. Clips come back in name order.
     /// </summary>
-    public static IReadOnlyList<AudioClip> RenderAll(Assembly assembly, ICollection<string> errors) => ReadAll(assembly, errors, true);
+    public static IReadOnlyList<AudioClip> RenderAll(Assembly assembly, ICollection<string> errors) => ReadAll(assembly, errors, static _ => true);
 
-    private static IReadOnlyList<AudioClip> ReadAll(Assembly assembly, ICollection<string> errors, bool render)
+    /// <summary>Every recipe read; the ones <paramref name="renderNow"/> names rendered now, all deferred when it is null.</summary>
+    private static IReadOnlyList<AudioClip> ReadAll(Assembly assembly, ICollection<string> errors, Func<string, bool>? renderNow)
     {
         ArgumentNullException.ThrowIfNull(errors);
         IReadOnlyList<string> names = RecipeNames(assembly);
@@ -50,17 +51,21 @@ public static class SoundLibrary
                 return reader.ReadToEnd();
             });
         }
-        return render ? Render(sources, errors) : Defer(sources, errors);
+        return renderNow is null ? Defer(sources, errors) : Render(sources, errors, renderNow);
     }
 
     /// <summary>A recipe to render: clip name, file name for messages, and how to read its text (null when it cannot be opened).</summary>
     internal readonly record struct RecipeSource(string Name, string File, Func<string?> Read);
 
-    internal static IReadOnlyList<AudioClip> Render(IReadOnlyList<RecipeSource> sources, ICollection<string> errors)
+    internal static IReadOnlyList<AudioClip> Render(IReadOnlyList<RecipeSource> sources, ICollection<string> errors) =>
+        Render(sources, errors, static _ => true);
+
+    /// <summary>Renders the recipes <paramref name="renderNow"/> names (in parallel); the others as <see cref="Defer"/>.</summary>
+    internal static IReadOnlyList<AudioClip> Render(IReadOnlyList<RecipeSource> sources, ICollection<string> errors, Func<string, bool> renderNow)
     {
         var clips = new AudioClip?[sources.Count];
         var failures = new string?[sources.Count];
-        Parallel.For(0, sources.Count, i => clips[i] = Make(sources[i], true, out failures[i]));
+        Parallel.For(0, sources.Count, i => clips[i] = Make(sources[i], renderNow(sources[i].Name), out failures[i]));
         return Collect(sources, clips, failures, errors);
     }
 
@@ -121,9 +126,21 @@ public static class SoundLibrary
     /// <paramref name="render"/> false (a host that plays nothing) the recipes are read and checked alike, but each
     /// clip's samples are synthesized only when first asked for.
     /// </summary>
-    public static int LoadAll(Assembly assembly, ICollection<string> errors, bool render = true)
+    public static int LoadAll(Assembly assembly, ICollection<string> errors, bool render = true) =>
+        Register(ReadAll(assembly, errors, render ? static _ => true : null));
+
+    /// <summary>
+    /// As <see cref="LoadAll(Assembly, ICollection{string}, bool)"/>, rendering now only the clips
+    /// <paramref name="renderNow"/> names; every other clip is read and checked alike and synthesized on its first use.
+    /// </summary>
+    public static int LoadAll(Assembly assembly, ICollection<string> errors, Func<string, bool> renderNow)
     {
-        IReadOnlyList<AudioClip> clips = ReadAll(assembly, errors, render);
+        ArgumentNullException.ThrowIfNull(renderNow);
+        return Register(ReadAll(assembly, errors, renderNow));
+    }
+
+    private static int Register(IReadOnlyList<AudioClip> clips)
+    {
         foreach (AudioClip clip in clips)
             AudioClips.Register(clip);
         return clips.Count;
