@@ -53,10 +53,8 @@ public static class MapLayout
 
     // Small panels (700 x 450): a separate ribbon over the top edge, the cream below.
     public static readonly Vector2 SmallRibbon = new(0f, 215f);
-    public static readonly Vector2 SmallClose = new(335f, 115f);
     public const float SmallButtonY = -140f, SmallButtonScale = 0.8f;
 
     // The big panel (900 x 700) of the shop.
     public static readonly Vector2 BigRibbon = new(0f, 285f);
-    public static readonly Vector2 BigClose = new(405f, 305f);
 }

@@ -45,7 +45,7 @@ internal static class MapPanelsBuilder
         Words(window, "More", new Vector2(0f, SecondLineY), LineSize, line2, CaptionSize);
         var ok = BigButton(window, "Ok", "button_green", new Vector2(0f, MapLayout.SmallButtonY), MapLayout.SmallButtonScale, "OK", null,
             popup.OnDisablePanel);
-        var close = CloseButton(window, MapLayout.SmallClose, popup.OnDisablePanel);
+        var close = CloseButton(window, CloseCorner(window), popup.OnDisablePanel);
         popup.button1 = PopsIn(ok);
         popup.crossBtn = close.gameObject;
         return marker;
@@ -64,7 +64,7 @@ internal static class MapPanelsBuilder
         door.label = play.transform.Find("Label")!.GetComponent<Text>()!;
         play.onClick.AddListener(map.Hub.PlayButtonSound);
         play.onClick.AddListener(map.LevelManager.Play2ndTable);
-        var close = CloseButton(window, MapLayout.SmallClose, popup.OnDisablePanel);
+        var close = CloseButton(window, CloseCorner(window), popup.OnDisablePanel);
         popup.button1 = PopsIn(play);
         popup.crossBtn = close.gameObject;
         return marker;
@@ -84,7 +84,7 @@ internal static class MapPanelsBuilder
         refill.gemText = IconNumber(window, "Price", "icon_gem", new Vector2(-20f, -30f), Violet);
         var buy = BigButton(window, "Buy", "button_green", new Vector2(0f, MapLayout.SmallButtonY - 5f), MapLayout.SmallButtonScale, "Refill", "icon_heart",
             map.Hub.PlayButtonSound, refill.OnClickGemBtn);
-        var close = CloseButton(window, MapLayout.SmallClose, popup.OnDisablePanel);
+        var close = CloseButton(window, CloseCorner(window), popup.OnDisablePanel);
         popup.button1 = PopsIn(buy);
         popup.crossBtn = close.gameObject;
         return refill;
@@ -103,7 +103,7 @@ internal static class MapPanelsBuilder
         var menu = BigButton(window, "Menu", "button_red", new Vector2(160f, MapLayout.SmallButtonY + 30f), MapLayout.SmallButtonScale, "Menu", "icon_home",
             map.Hub.PlayButtonSound, exit.OnClickExitButton);
         menu.interactable = SceneManager.Has(SceneNames.MainMenu);
-        var close = CloseButton(window, MapLayout.SmallClose, exit.OnClickCrossBtn, popup.OnDisablePanel);
+        var close = CloseButton(window, CloseCorner(window), exit.OnClickCrossBtn, popup.OnDisablePanel);
         popup.button1 = PopsIn(stay);
         popup.button2 = PopsIn(menu);
         popup.crossBtn = close.gameObject;

@@ -84,7 +84,7 @@ public class KitchenHints : Behaviour
         var cooked = SteakOnStove(true);
         if (cooked != null) return Point(cooked.transform, "It's cooked! Tap it to put it on a plate", Above, "FirstDish");
         var raw = SteakOnStove(false);
-        if (raw != null) return Point(raw.transform, "Cooking... tap it once it is done", Above, "FirstDish");
+        if (raw != null) return Point(raw.transform, "Cooking... tap it when done", Above, "FirstDish");
         return Point(steakSource.transform, "Tap the steaks to grill one", AboveRight, "FirstDish");
     }
 

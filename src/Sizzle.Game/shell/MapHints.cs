@@ -57,7 +57,7 @@ public class MapHints : Behaviour
         if (!Seen(UpgradeKey) && played >= upgradesAfter && upgrades.isActiveAndEnabled)
         {
             if (upgradeShop.activeInHierarchy) return Done(UpgradeKey);
-            Show(upgrades.transform, "Spend coins on better stations", CaptionAboveLeft);
+            Show(upgrades.transform, "Upgrade your stations here", CaptionAboveLeft);
             return true;
         }
         if (!Seen(BoostKey) && played >= boostsAfter && boosts.activeInHierarchy)

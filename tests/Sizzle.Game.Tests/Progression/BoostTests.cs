@@ -76,6 +76,32 @@ public sealed class BoostTests
     }
 
     [Fact]
+    public void Every_map_panel_has_its_close_button_at_the_same_place_from_its_window_s_top_right_corner()
+    {
+        using var shop = ShopGame.Open();
+        var offsets = new HashSet<(float, float)>();
+        int closes = 0;
+        void Walk(Sizzle.Platform.Objects.Transform t)
+        {
+            for (int i = 0; i < t.childCount; i++)
+            {
+                var child = t.GetChild(i);
+                var window = t.GetComponent<Sizzle.Platform.Ui.Image>();
+                if (child.gameObject.name == "Close" && window != null && child.GetComponent<Sizzle.Platform.Ui.Button>() != null)
+                {
+                    closes++;
+                    offsets.Add((window.size.X / 2f - child.localPosition.X, window.size.Y / 2f - child.localPosition.Y));
+                }
+                Walk(child);
+            }
+        }
+        Walk(Sizzle.Platform.Hosting.HeadlessHost.Find(MapPaths.Panels)!.transform);
+
+        Assert.True(closes >= 8, closes + " close buttons");
+        Assert.Single(offsets);
+    }
+
+    [Fact]
     public void A_locked_boost_tells_how_it_unlocks()
     {
         using var shop = ShopGame.Open(() => Played(3));
