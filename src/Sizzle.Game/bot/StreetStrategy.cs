@@ -13,7 +13,8 @@ namespace Sizzle.Game.Bot;
 /// <item>the salad or sauce a plate needs for its dish;</item>
 /// <item>the kabab, roll or nachos for a wanted dish that has no plate yet;</item>
 /// <item>dough and mince, from holder to stove or by starting a machine, while tacos are wanted beyond those under way;</item>
-/// <item>a double tap that empties a plate nobody wants when it blocks a wanted dish.</item>
+/// <item>a double tap that empties a plate nobody wants when it blocks a wanted dish: its kind waits for a free
+/// plate, or it is a kabab or roll plate that would catch the salad the other one needs.</item>
 /// </list>
 /// It never reads what the customers will order next, only what their order boxes show.
 /// </summary>
@@ -290,7 +291,10 @@ public sealed class StreetStrategy : IRestaurantStrategy
         return false;
     }
 
-    /// <summary>Empties a plate nobody wants when its kind has no free plate and a wanted dish of that kind waits for one.</summary>
+    /// <summary>
+    /// Empties a plate nobody wants when its kind has no free plate and a wanted dish of that kind waits for one, or
+    /// when it would catch a salad a wanted kabab or roll on the other plate needs.
+    /// </summary>
     private bool ThrowAwayPlate(float now, bool commit, out BotTap tap)
     {
         tap = default;
@@ -305,13 +309,31 @@ public sealed class StreetStrategy : IRestaurantStrategy
                 : p == RollPlate ? (RollPlate, 1, StreetParts.Roll)
                 : p < TacoFirst ? (NachosFirst, PerKind, StreetParts.Nachos)
                 : (TacoFirst, PerKind, StreetParts.Taco);
-            if (FreePlate(first, count) >= 0 || orders.Unclaimed(main) == 0 || !CounterFront.Tappable(view.PlateGraphic(p)))
+            bool waitsForPlate = FreePlate(first, count) < 0 && orders.Unclaimed(main) > 0;
+            if (!waitsForPlate && !CatchesSaladFor(p) || !CounterFront.Tappable(view.PlateGraphic(p)))
                 continue;
             tap = new BotTap(CounterFront.PointOf(view.PlateGraphic(p)), "throw plate away", twice: true);
             if (commit) lastPlateTap[p] = now;
             return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// Whether a salad lands on kabab-or-roll plate <paramref name="p"/> (the first with room takes it) though the
+    /// other of the two is on its way to a dish that needs it.
+    /// </summary>
+    private bool CatchesSaladFor(int p)
+    {
+        if (p != KababPlate && p != RollPlate)
+            return false;
+        int other = p == KababPlate ? RollPlate : KababPlate;
+        int w = orders.PlateWant(other);
+        if (w < 0)
+            return false;
+        var missing = orders.Dish(w) & ~view.PlateHolds(other);
+        return (missing & StreetParts.MixSalad) != 0 && Receiver(StreetParts.MixSalad) == p
+            || (missing & StreetParts.TomatoSalad) != 0 && Receiver(StreetParts.TomatoSalad) == p;
     }
 
     private int FreePlate(int first, int count = PerKind)

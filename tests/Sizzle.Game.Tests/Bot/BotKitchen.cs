@@ -11,7 +11,7 @@ using Sizzle.Platform.Timing;
 namespace Sizzle.Game.Tests.Bot;
 
 /// <summary>
-/// The real steakhouse in a headless host with the bot at the counter, on a level file of our own: sub-level 1 of
+/// The real restaurant of <c>level</c> in a headless host with the bot at the counter, on a level file of our own: sub-level 1 of
 /// <c>level</c> has the given orders, clock, patience and side target, and the saved state of a player who reached it.
 /// Every tap the bot makes is recorded with its time. Any frame-loop error fails the test.
 /// </summary>
@@ -46,7 +46,7 @@ internal sealed class BotKitchen : IDisposable
         BalanceRun.Reach(level, 1, upgrade);
         // Straight into the kitchen: what the map would have written on the way.
         SavedState.SetInt(GameConstants.totalLevelPlayed, level);
-        host.LoadScene(CookingSceneBuilder.SceneName);
+        host.LoadScene(Restaurants.SceneFor(level));
         return new BotKitchen(host, AutoPlayer.ForGame(seed, new AutoplayPlan { GoOn = goOn, FirstLevel = level }, profile));
     }
 
