@@ -118,7 +118,17 @@ public sealed class CounterFront
 
     public static Vector2 PointOf(Graphic g) => g.CanvasCentre;
 
-    public static Image? ImageAt(string path)
+    /// <summary>How far the burn ring of a cooked item on a stove has run, 0 to 1 (0 while it shows none).</summary>
+    // The ring is the item's fourth child visual, a track with its fill.
+    public static float BurnRing(Transform item)
+    {
+        if (item.childCount <= 3)
+            return 0f;
+        var ring = item.GetChild(3);
+        return ring.gameObject.activeSelf && ring.childCount > 0 && ring.GetChild(0).GetComponent<Image>() is { } fill ? fill.fillAmount : 0f;
+    }
+
+    private static Image? ImageAt(string path)
     {
         var go = HeadlessHost.Find(path);
         return go == null ? null : go.GetComponent<Image>();

@@ -3,7 +3,7 @@ using Sizzle.Platform.Hosting;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Scenes;
 using Sizzle.Platform.Ui;
-using PInput = Sizzle.Platform.Input.Input;
+using static Sizzle.Game.Bot.ScreenReading;
 
 namespace Sizzle.Game.Bot;
 
@@ -15,9 +15,6 @@ namespace Sizzle.Game.Bot;
 /// </summary>
 internal sealed class MapNavigator
 {
-    // A popped-in button has settled at full size; while it grows it is not pressed yet.
-    private const float Settled = 0.95f;
-
     private readonly AutoplayPlan plan;
     private int resolvedLoad = -1;
     private readonly Graphic?[] levelButtons = new Graphic?[MapLayout.Levels + 1];
@@ -122,18 +119,6 @@ internal sealed class MapNavigator
         return shown;
     }
 
-    /// <summary>The whole number a label starts with ("3/5" reads 3); 0 when it shows none.</summary>
-    private static int Drawn(Text? label)
-    {
-        if (label == null)
-            return 0;
-        string text = label.text;
-        int value = 0;
-        for (int i = 0; i < text.Length && char.IsAsciiDigit(text[i]); i++)
-            value = value * 10 + (text[i] - '0');
-        return value;
-    }
-
     private bool ComingReady()
     {
         var button = comingPlay == null ? null : comingPlay.GetComponent<Button>();
@@ -143,8 +128,6 @@ internal sealed class MapNavigator
     // A close pressed again while its panel's buttons shrink away would start the closing over, for ever.
     private static bool PoppedIn(Graphic? poppedButton) => poppedButton != null && poppedButton.transform.localScale.X >= Settled;
 
-    private static bool Shown(GameObject? panel) => panel != null && panel.activeInHierarchy;
-
     /// <summary>Presses <paramref name="button"/> once it and its panel have popped in and nothing covers it; the map has the bot's attention either way.</summary>
     private static bool Press(GameObject? panel, Graphic? button, string why, out bool tapNow, out BotTap tap)
     {
@@ -152,8 +135,7 @@ internal sealed class MapNavigator
         tapNow = false;
         if (button == null || !button.isActiveAndEnabled)
             return true;
-        bool grown = button.transform.localScale.X >= Settled && (panel == null || panel.transform.localScale.X >= Settled);
-        if (!grown || PInput.HitTest(button.CanvasCentre) != button)
+        if (!Pressable(panel, button))
             return true;
         tap = new BotTap(button.CanvasCentre, why);
         tapNow = true;
@@ -191,17 +173,5 @@ internal sealed class MapNavigator
         lives = TextAt(MapPaths.Lives);
         gems = TextAt(MapPaths.Gems);
         price = TextAt(MapPaths.BuyEnergyPrice);
-    }
-
-    private static Graphic? GraphicAt(string path)
-    {
-        var go = HeadlessHost.Find(path);
-        return go == null ? null : go.GetComponent<Graphic>();
-    }
-
-    private static Text? TextAt(string path)
-    {
-        var go = HeadlessHost.Find(path);
-        return go == null ? null : go.GetComponent<Text>();
     }
 }

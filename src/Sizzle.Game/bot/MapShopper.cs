@@ -3,6 +3,7 @@ using Sizzle.Platform.Hosting;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Scenes;
 using Sizzle.Platform.Ui;
+using static Sizzle.Game.Bot.ScreenReading;
 
 namespace Sizzle.Game.Bot;
 
@@ -224,29 +225,4 @@ public sealed class MapShopper
         }
     }
 
-    /// <summary>The whole number a label shows; 0 when it shows none.</summary>
-    private static int Drawn(Text? label)
-    {
-        if (label == null)
-            return 0;
-        string text = label.text;
-        int value = 0;
-        for (int i = 0; i < text.Length && char.IsAsciiDigit(text[i]); i++)
-            value = value * 10 + (text[i] - '0');
-        return value;
-    }
-
-    private static bool Shown(GameObject? go) => go != null && go.activeInHierarchy;
-
-    private static Graphic? GraphicAt(string path)
-    {
-        var go = HeadlessHost.Find(path);
-        return go == null ? null : go.GetComponent<Graphic>();
-    }
-
-    private static Text? TextAt(string path)
-    {
-        var go = HeadlessHost.Find(path);
-        return go == null ? null : go.GetComponent<Text>();
-    }
 }

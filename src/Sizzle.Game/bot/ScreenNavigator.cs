@@ -5,7 +5,7 @@ using Sizzle.Platform.Objects;
 using Sizzle.Platform.Scenes;
 using Sizzle.Platform.Storage;
 using Sizzle.Platform.Ui;
-using PInput = Sizzle.Platform.Input.Input;
+using static Sizzle.Game.Bot.ScreenReading;
 
 namespace Sizzle.Game.Bot;
 
@@ -17,9 +17,6 @@ namespace Sizzle.Game.Bot;
 /// </summary>
 public sealed class ScreenNavigator
 {
-    // A popped-in button has settled at full size; while it grows it is not pressed yet.
-    private const float Settled = 0.95f;
-
     private readonly AutoplayPlan plan;
     private int resolvedLoad = -1;
 
@@ -94,8 +91,6 @@ public sealed class ScreenNavigator
         return false;
     }
 
-    private static bool Shown(GameObject? panel) => panel != null && panel.activeInHierarchy;
-
     private bool Watchable()
     {
         if (!plan.WatchVideos || videoYes == null || !videoYes.isActiveAndEnabled)
@@ -114,8 +109,7 @@ public sealed class ScreenNavigator
         tapNow = false;
         if (button == null || !button.isActiveAndEnabled)
             return false;
-        bool grown = button.transform.localScale.X >= Settled && (panel == null || panel.transform.localScale.X >= Settled);
-        if (!grown || PInput.HitTest(button.CanvasCentre) != button)
+        if (!Pressable(panel, button))
             return true;
         tap = new BotTap(button.CanvasCentre, why);
         tapNow = true;
@@ -150,11 +144,5 @@ public sealed class ScreenNavigator
         string scene = SceneManager.GetActiveScene().name;
         accept = scene == SceneNames.PrivacyPolicy ? GraphicAt(MenuPaths.ConsentAccept) : null;
         play = scene == SceneNames.MainMenu ? GraphicAt(MenuPaths.Play) : null;
-    }
-
-    private static Graphic? GraphicAt(string path)
-    {
-        var go = HeadlessHost.Find(path);
-        return go == null ? null : go.GetComponent<Graphic>();
     }
 }

@@ -146,17 +146,7 @@ public sealed class SteakhouseView
             sight = seen;
         stoveSights[s] = sight;
         steaks[s] = image;
-        // The burn ring: the item's fourth child visual, a track with its fill.
-        if (steak.childCount > 3)
-        {
-            var ring = steak.GetChild(3);
-            if (ring.gameObject.activeSelf && ring.childCount > 0)
-            {
-                var fill = ring.GetChild(0).GetComponent<Image>();
-                if (fill != null)
-                    burn[s] = fill.fillAmount;
-            }
-        }
+        burn[s] = CounterFront.BurnRing(steak);
     }
 
     private void LookAtPlate(int p)

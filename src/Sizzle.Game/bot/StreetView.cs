@@ -190,12 +190,7 @@ public sealed class StreetView
         stoveImages[s] = image;
         // A roti with its mince has one more child, drawn first: the filling.
         withMince[s] = item.childCount > 4;
-        if (item.childCount > 3)
-        {
-            var ring = item.GetChild(3);
-            if (ring.gameObject.activeSelf && ring.childCount > 0 && ring.GetChild(0).GetComponent<Image>() is { } fill)
-                burn[s] = fill.fillAmount;
-        }
+        burn[s] = CounterFront.BurnRing(item);
     }
 
     private static Image? Waiting(GameObject machine, Transform holder)
