@@ -83,17 +83,11 @@ internal static class KitchenStationsBuilder
         steak.burnSprite = UpgradeSet("steak_burnt");
     }
 
-    /// <summary>An add-on source: its bowl or pot is tappable; what it makes looks the same on a plate.</summary>
+    /// <summary>A steakhouse add-on source: it can be locked and squashes when tapped.</summary>
     private static T AddOnSource<T>(GameObject sources, string station, string thing, Vector2 at, ItemManagerScr items)
         where T : ItemAddOnScr, new()
     {
-        var source = Node<T>(sources, station, at);
-        Picture(source.gameObject, thing + "_source_0", hits: true);
-        source.itemManager = items;
-        source.rawSprites = UpgradeSet(thing + "_source");
-        source.updatesSprites = UpgradeSet(thing);
-        source.plateSprite = UpgradeSet(thing);
-        source.isInstantiateable = true;
+        var source = SceneKit.AddOnSource<T>(sources, station, thing, at, items);
         source.lockSprite = Sprites.Get("source_locked");
         Animator(source.gameObject, [TapState]);
         return source;

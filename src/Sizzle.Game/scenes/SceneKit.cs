@@ -64,6 +64,20 @@ internal static class SceneKit
         return set;
     }
 
+    /// <summary>An add-on source: its bowl, pot or tray is tappable; what it makes shows its plate look.</summary>
+    public static T AddOnSource<T>(GameObject sources, string station, string thing, Vector2 at, Restaurant.ItemManagerScr items)
+        where T : Restaurant.ItemAddOnScr, new()
+    {
+        var source = Node<T>(sources, station, at);
+        Picture(source.gameObject, thing + "_source_0", hits: true);
+        source.itemManager = items;
+        source.rawSprites = UpgradeSet(thing + "_source");
+        source.updatesSprites = UpgradeSet(thing);
+        source.plateSprite = UpgradeSet(thing);
+        source.isInstantiateable = true;
+        return source;
+    }
+
     /// <summary>
     /// An animator knowing <paramref name="states"/> (clips of the platform's library), switched off until a rule
     /// plays one. <paramref name="defaultState"/> is what it plays when merely switched on (empty: nothing).

@@ -18,15 +18,15 @@ internal static class StreetCounterBuilder
     {
         var sources = Node(kitchen, "Sources", Vector2.Zero);
         var items = controller.itemManager;
-        AddOn<Item_Kabab_Table2>(sources, GameConstants.kabab_table2, "t2_kabab", StreetLayout.KababSource, items);
-        AddOn<Item_RollDish_Table2>(sources, GameConstants.rollDish_Table2, "t2_roll", StreetLayout.RollSource, items);
-        AddOn<Item_MixSalad_Table2>(sources, GameConstants.mixSalad_Table2, "t2_salad_mix", StreetLayout.MixSaladSource, items);
-        AddOn<Item_TomatoSalad_Table2>(sources, GameConstants.tomatoSalad_Table2, "t2_salad_tomato", StreetLayout.TomatoSaladSource, items);
-        AddOn<Item_LemonSalad_Table2>(sources, GameConstants.lemonSalad_Table2, "t2_salad_lemon", StreetLayout.LemonSaladSource, items);
-        AddOn<Item_sauceRed_Table2>(sources, GameConstants.sauceRed_Table2, "t2_sauce_red", StreetLayout.SauceRedSource, items);
-        AddOn<Item_sauceBrown_Table2>(sources, GameConstants.sauceBrown_Table2, "t2_sauce_brown", StreetLayout.SauceBrownSource, items);
-        AddOn<Item_SaladTaco_Table2>(sources, GameConstants.saladTaco_Table2, "t2_salad_taco", StreetLayout.SaladTacoSource, items);
-        AddOn<Item_SauceTaco_Table2>(sources, GameConstants.sauceTaco_Table2, "t2_sauce_taco", StreetLayout.SauceTacoSource, items);
+        AddOnSource<Item_Kabab_Table2>(sources, GameConstants.kabab_table2, "t2_kabab", StreetLayout.KababSource, items);
+        AddOnSource<Item_RollDish_Table2>(sources, GameConstants.rollDish_Table2, "t2_roll", StreetLayout.RollSource, items);
+        AddOnSource<Item_MixSalad_Table2>(sources, GameConstants.mixSalad_Table2, "t2_salad_mix", StreetLayout.MixSaladSource, items);
+        AddOnSource<Item_TomatoSalad_Table2>(sources, GameConstants.tomatoSalad_Table2, "t2_salad_tomato", StreetLayout.TomatoSaladSource, items);
+        AddOnSource<Item_LemonSalad_Table2>(sources, GameConstants.lemonSalad_Table2, "t2_salad_lemon", StreetLayout.LemonSaladSource, items);
+        AddOnSource<Item_sauceRed_Table2>(sources, GameConstants.sauceRed_Table2, "t2_sauce_red", StreetLayout.SauceRedSource, items);
+        AddOnSource<Item_sauceBrown_Table2>(sources, GameConstants.sauceBrown_Table2, "t2_sauce_brown", StreetLayout.SauceBrownSource, items);
+        AddOnSource<Item_SaladTaco_Table2>(sources, GameConstants.saladTaco_Table2, "t2_salad_taco", StreetLayout.SaladTacoSource, items);
+        AddOnSource<Item_SauceTaco_Table2>(sources, GameConstants.sauceTaco_Table2, "t2_sauce_taco", StreetLayout.SauceTacoSource, items);
 
         Direct<Item_churros_Table2>(sources, "ChurrosStand", GameConstants.churros_table2, "t2_churros", StreetLayout.Churros, controller);
         Direct<Item_CupCake_Table2>(sources, "CupCakeStand", GameConstants.cupCake_table2, "t2_cupcake", StreetLayout.CupCake, controller);
@@ -34,19 +34,6 @@ internal static class StreetCounterBuilder
         Direct<Item_ChickenQuisadla_Table2>(sources, "QuesadillaStand", GameConstants.chickenQuisadla_Table2, "t2_quesadilla", StreetLayout.ChickenQuisadla, controller);
 
         BuildPlates(Node(kitchen, "Plates", Vector2.Zero), controller);
-    }
-
-    /// <summary>An add-on source: its bowl, pot or tray is tappable; what it makes shows its plate look.</summary>
-    private static T AddOn<T>(GameObject sources, string station, string thing, Vector2 at, ItemManagerScr items) where T : ItemAddOnScr, new()
-    {
-        var source = Node<T>(sources, station, at);
-        Picture(source.gameObject, thing + "_source_0", hits: true);
-        source.itemManager = items;
-        source.rawSprites = UpgradeSet(thing + "_source");
-        source.updatesSprites = UpgradeSet(thing);
-        source.plateSprite = UpgradeSet(thing);
-        source.isInstantiateable = true;
-        return source;
     }
 
     private static void Direct<T>(GameObject sources, string stand, string station, string thing, Vector2 at, RestaurantManagerScr controller)
