@@ -26,7 +26,8 @@ public class MapHints : Behaviour
 
     public float noticeSeconds = 6f;
 
-    private static readonly Vector2 CaptionAbove = new(0f, 285f), CaptionAboveLeft = new(-260f, 285f), CaptionAboveRight = new(260f, 285f);
+    private static readonly Vector2 CaptionAbove = new(0f, 285f), CaptionAboveLeft = new(-260f, 285f),
+        CaptionBesideBoosts = new(365f, 170f);
 
     private static readonly string MapKey = GameConstants.HintSeenKey("Map");
     private static readonly string UpgradeKey = GameConstants.HintSeenKey("Upgrade");
@@ -64,7 +65,10 @@ public class MapHints : Behaviour
         {
             if (boostUntil < 0f) boostUntil = Time.unscaledTime + noticeSeconds;
             if (Time.unscaledTime >= boostUntil) return Done(BoostKey);
-            Show(boosts.transform, "Boosts give a hard level a head start", CaptionAboveRight);
+            // The first boost, the caption to its right under the road: over the row's middle it would cover
+            // the next levels.
+            var first = boosts.transform.childCount > 0 ? boosts.transform.GetChild(0) : boosts.transform;
+            Show(first, "Boosts give a hard level a head start", CaptionBesideBoosts);
             return true;
         }
         return false;

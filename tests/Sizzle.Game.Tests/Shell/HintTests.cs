@@ -233,6 +233,41 @@ public sealed class HintTests
         Assert.True(FirstTimeHints.Seen("Upgrade"));
     }
 
+    [Fact]
+    public void After_three_levels_the_boost_hint_s_caption_leaves_every_level_button_in_view_uncovered()
+    {
+        using var game = FlowGame.Open(null, scene: SceneNames.LevelSelection, arrange: () =>
+        {
+            Platform.Storage.SavedState.SetInt(GameConstants.HintSeenKey("Map"), 1);
+            Platform.Storage.SavedState.SetInt(GameConstants.HintSeenKey("Upgrade"), 1);
+            for (int level = 1; level <= 3; level++)
+            {
+                Platform.Storage.SavedState.SetInt(GameConstants.LevelKey(level), 1);
+                Platform.Storage.SavedState.SetInt(GameConstants.LevelClearKey(level), 1);
+            }
+        });
+        game.Host.Step(2);
+        Assert.StartsWith("Boosts", FlowGame.Get<Text>(MapPaths.Root + "/Hints/Pointer/Caption/Text").text);
+        var card = FlowGame.Get<Image>(MapPaths.Root + "/Hints/Pointer/Caption");
+
+        int inView = 0;
+        foreach (var button in FlowGame.Get<Sizzle.Game.Progression.LevelManager>(MapPaths.Root + "/LevelManager").levelButtons)
+        {
+            var picture = button.GetComponent<Image>()!;
+            if (MathF.Abs(button.transform.position.X) > 960f) continue;
+            inView++;
+            Assert.False(Overlap(card, picture), "the caption covers level " + button.levelNumber);
+        }
+        Assert.True(inView >= 8, inView + " levels in view");
+    }
+
+    private static bool Overlap(Image a, Image b)
+    {
+        System.Numerics.Vector2 Half(Image i) => i.size * new System.Numerics.Vector2(i.transform.lossyScale.X, i.transform.lossyScale.Y) / 2f;
+        var (pa, pb, ha, hb) = (a.transform.position, b.transform.position, Half(a), Half(b));
+        return MathF.Abs(pa.X - pb.X) < ha.X + hb.X && MathF.Abs(pa.Y - pb.Y) < ha.Y + hb.Y;
+    }
+
     private static string PathOf(Transform t)
     {
         string path = t.gameObject.name;
