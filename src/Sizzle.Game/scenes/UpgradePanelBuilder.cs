@@ -141,7 +141,8 @@ public static class UpgradePanelBuilder
         upgrade.picture.preserveAspect = true;
         upgrade.picture.size = new Vector2(170f, 130f);
         var title = Words(go, "Title", new Vector2(0f, -58f), new Vector2(scale < 1f ? 244f : 210f, 40f), kind.Title, CaptionSize);
-        title.fontSize = scale < 1f ? 34f : CaptionSize;
+        // The smaller street-food cards: the longest names ("Tomato Salad", "Qeema Stoves") stay inside the card.
+        title.fontSize = scale < 1f ? 28f : CaptionSize;
 
         var tag = PictureNode(go, "PriceTag", "price_tag", new Vector2(0f, -104f));
         var coin = PictureNode(tag.gameObject, "Coin", "icon_coin", new Vector2(-56f, 2f));
