@@ -46,6 +46,10 @@ internal sealed class WindowHost
     private Renderer renderer = null!;
     private WindowAutoplay? autoplay;
 
+    // When the window last changed size (0: no change waiting), so the art is drawn again once, after a drag ends.
+    private long resizedAt;
+    private const double SettleSeconds = 0.3;
+
     // The frame loop's clock.
     private readonly Stopwatch clock = new();
     private long last;
@@ -198,6 +202,7 @@ internal sealed class WindowHost
         autoplay?.BeforeFrame();
         loop.RunFrame(frames == 0 ? 0f : delta);
         if (library.EnsureFor(SceneManager.GetActiveScene().name)) renderer.Use(library.Current!);
+        if (WindowSettled(frameStart) && library.EnsureScale(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())) renderer.Use(library.Current!);
         FollowPlayerSettings();
         audio?.Update();
 
@@ -262,6 +267,15 @@ internal sealed class WindowHost
         bool written = summary.Emit(options);
         Log.CloseFile();
         return written ? 0 : 1;
+    }
+
+    /// <summary>True once, when the window has kept a new size for a moment.</summary>
+    private bool WindowSettled(long now)
+    {
+        if (Raylib.IsWindowResized()) resizedAt = now;
+        if (resizedAt == 0 || Stopwatch.GetElapsedTime(resizedAt, now).TotalSeconds < SettleSeconds) return false;
+        resizedAt = 0;
+        return true;
     }
 
     /// <summary>Real seconds since the window's start: what a clock set by --now runs with.</summary>

@@ -20,8 +20,8 @@ internal sealed class ArtLibrary : IDisposable
     private readonly Assembly assembly;
     private readonly IReadOnlyList<Sprite> sprites;
     private readonly string[] resources;
-    private readonly float scale;
-    private readonly int[] minHeights;
+    private float scale;
+    private int[] minHeights;
     private readonly Dictionary<Sprite, byte[]> drawn = new();
     private string group = "";
 
@@ -32,8 +32,16 @@ internal sealed class ArtLibrary : IDisposable
         this.scale = scale;
         resources = new string[sprites.Count];
         for (int i = 0; i < sprites.Count; i++) resources[i] = SvgArt.ResourceOf(sprites[i].name);
-        // Tall enough for either restaurant, so moving between them fills the same textures; the map's lands need
-        // taller ones, made when the map is first shown (and kept, as every group fits in them).
+        minHeights = MinHeights();
+    }
+
+    /// <summary>Pixels per canvas unit the atlas is drawn at.</summary>
+    public float Scale => scale;
+
+    // Tall enough for either restaurant, so moving between them fills the same textures; the map's lands need
+    // taller ones, made when the map is first shown (and kept, as every group fits in them).
+    private int[] MinHeights()
+    {
         var tallest = new List<int>();
         foreach (var g in (string[])[SceneArt.SteakhouseGroup, SceneArt.StreetGroup])
         {
@@ -44,7 +52,7 @@ internal sealed class ArtLibrary : IDisposable
                 tallest[p] = Math.Max(tallest[p], heights[p]);
             }
         }
-        minHeights = tallest.ToArray();
+        return tallest.ToArray();
     }
 
     /// <summary>The atlas drawn from now.</summary>
@@ -78,6 +86,27 @@ internal sealed class ArtLibrary : IDisposable
         NativeMemoryTrim.AfterLoad();
         Current = Atlas.Upload(pages, minHeights, Current);
         Log.Info($"Art: filled again for {scene} in {clock.Elapsed.TotalSeconds:0.000} s.");
+        return true;
+    }
+
+    /// <summary>
+    /// When a window of this size shows the canvas larger than the art's scale, draws the shown group again at that scale (every
+    /// core: a resize is rare and the player waits on it) and answers true (the renderer must take <see cref="Current"/>).
+    /// A smaller window keeps the larger art.
+    /// </summary>
+    public bool EnsureScale(int windowWidth, int windowHeight)
+    {
+        float wanted = Atlas.ScaleFor(windowWidth, windowHeight, sprites);
+        if (wanted <= scale * 1.01f) return false;
+        var clock = Stopwatch.StartNew();
+        scale = wanted;
+        drawn.Clear();
+        minHeights = MinHeights();
+        Atlas.Workers = -1;
+        var pages = Atlas.Rasterize(assembly, For(group), scale, drawn);
+        NativeMemoryTrim.AfterLoad();
+        Current = Atlas.Upload(pages, minHeights, Current);
+        Log.Info($"Art: drawn again at scale {scale:0.00} for the larger window in {clock.Elapsed.TotalSeconds:0.000} s.");
         return true;
     }
 

@@ -18,6 +18,7 @@ namespace Sizzle.Desktop.Art;
 internal sealed class Atlas : IDisposable
 {
     public const int PageSize = 4096;
+    private const float MinScale = 1f / 8;
     private const int WhiteSize = 4;
     private readonly List<Texture2D> textures = new();
 
@@ -29,10 +30,13 @@ internal sealed class Atlas : IDisposable
     public double RasterizeSeconds { get; private init; }
     public double UploadSeconds { get; private set; }
 
-    /// <summary>Pixels per canvas unit for a window: the canvas-to-window scale, at least 1, at most what fits a page.</summary>
+    /// <summary>
+    /// Pixels per canvas unit for a window: the canvas-to-window scale (art drawn at the size it shows, so a small
+    /// window holds a small atlas), at most what fits a page.
+    /// </summary>
     public static float ScaleFor(int windowWidth, int windowHeight, IReadOnlyList<Sprite> sprites)
     {
-        float scale = MathF.Max(1f, MathF.Min(windowWidth / 1920f, windowHeight / 1080f));
+        float scale = MathF.Max(MinScale, MathF.Min(windowWidth / 1920f, windowHeight / 1080f));
         float largest = 1;
         foreach (var s in sprites) largest = MathF.Max(largest, MathF.Max(s.width, s.height));
         return MathF.Min(scale, (PageSize - 2 * SkylinePacker.Padding) / largest);
