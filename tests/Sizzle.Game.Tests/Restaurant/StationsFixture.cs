@@ -182,6 +182,30 @@ internal sealed class StationsFixture : IDisposable
 
     public int Effects(string clip) => Host.Audio.CountEffect(clip);
 
+    /// <summary>Long enough for the refusal shake (0.22 s) to end and a refused copy to be gone.</summary>
+    public const float ShakeOver = 0.4f;
+
+    /// <summary>
+    /// Makes a tap that can do nothing and checks the counter's answer: the refusal sounds once, <paramref name="shaken"/>
+    /// shakes and comes home, and <paramref name="state"/> reads as before.
+    /// </summary>
+    public void AssertRefused(Action tap, Transform shaken, Func<string> state)
+    {
+        var home = shaken.localPosition;
+        string before = state();
+        int refusals = Effects(Sizzle.Game.Fx.TapAnswer.RefusalClip);
+
+        tap();
+        Host.Step(3);
+        bool moved = shaken.localPosition != home;
+        Wait(ShakeOver);
+
+        Assert.Equal(refusals + 1, Effects(Sizzle.Game.Fx.TapAnswer.RefusalClip));
+        Assert.True(moved, "no shake");
+        Assert.Equal(home, shaken.localPosition);
+        Assert.Equal(before, state());
+    }
+
     /// <summary>Whether the level has been decided as lost (a broken side target ends it at once).</summary>
     public bool Lost => LevelOutcome.outcome == "lost";
 

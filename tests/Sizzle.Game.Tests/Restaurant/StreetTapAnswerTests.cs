@@ -13,7 +13,7 @@ namespace Sizzle.Game.Tests.Restaurant;
 public class StreetTapAnswerTests
 {
     private const string Refusal = Sizzle.Game.Fx.TapAnswer.RefusalClip;
-    private const float ShakeOver = 0.4f;
+    private const float ShakeOver = StationsFixture.ShakeOver;
     private const float Run = 5.2f;
 
     public enum Case { EmptyKababPlate, SaladWithoutKabab, KababWithItsPlateTaken, NachosWithEveryNachosPlateTaken, MinceWithEveryQeemaStoveBusy, DoughWithEveryRotiStoveBusy }
@@ -31,19 +31,8 @@ public class StreetTapAnswerTests
         f.Host.Step();
         var (tap, shaken) = Arrange(f, c);
         f.Wait(0.5f); // earlier squashes over
-        var home = shaken.localPosition;
-        string before = Counter(f);
-        int refusals = f.Effects(Refusal);
 
-        tap();
-        f.Host.Step(3);
-        bool moved = shaken.localPosition != home;
-        f.Wait(ShakeOver);
-
-        Assert.Equal(refusals + 1, f.Effects(Refusal));
-        Assert.True(moved, "no shake");
-        Assert.Equal(home, shaken.localPosition);
-        Assert.Equal(before, Counter(f));
+        f.AssertRefused(tap, shaken, () => Counter(f));
         Assert.Equal(0, f.Host.Errors);
     }
 

@@ -10,8 +10,7 @@ public class TapAnswerTests
 {
     private const string Refusal = Sizzle.Game.Fx.TapAnswer.RefusalClip;
 
-    // Long enough for the shake (0.22 s) to end and a refused copy to be gone.
-    private const float ShakeOver = 0.4f;
+    private const float ShakeOver = StationsFixture.ShakeOver;
 
     public enum Case { EmptyPlate, SaladWithoutSteak, SteakSourceWithEveryStoveBusy, SteakStillCooking, CookedSteakWithEveryPlateTaken }
 
@@ -26,19 +25,8 @@ public class TapAnswerTests
         using var f = StationsFixture.Open();
         f.Host.Step();
         var (tap, shaken) = Arrange(f, c);
-        var home = shaken.localPosition;
-        string before = Kitchen(f);
-        int refusals = f.Effects(Refusal);
 
-        tap();
-        f.Host.Step(3);
-        bool moved = shaken.localPosition != home;
-        f.Wait(ShakeOver);
-
-        Assert.Equal(refusals + 1, f.Effects(Refusal));
-        Assert.True(moved, "no shake");
-        Assert.Equal(home, shaken.localPosition);
-        Assert.Equal(before, Kitchen(f));
+        f.AssertRefused(tap, shaken, () => Kitchen(f));
     }
 
     [Fact]
