@@ -61,6 +61,22 @@ public class SkylinePackerTests
         Assert.Equal(1, places[1].Page);
     }
 
+    [Theory]
+    [InlineData(new[] { 1200 }, new[] { 1200, 1084 })]
+    [InlineData(new[] { 500 }, new[] { 12, 2284 })]
+    [InlineData(new[] { 4096 }, new[] { 2284 })]
+    public void Pages_kept_short_take_what_fits_and_the_rest_goes_on_new_pages(int[] rows, int[] expected)
+    {
+        var heights = new List<int>();
+        (int, int)[] sizes = [(1920, 1080), (1920, 1080), (4000, 1196), (8, 8)];
+
+        var places = SkylinePacker.Pack(sizes, 4096, heights, rows);
+
+        Assert.Equal(expected, heights);
+        for (int i = 0; i < sizes.Length; i++)
+            Assert.True(places[i].Y + sizes[i].Item2 + SkylinePacker.Padding <= heights[places[i].Page], $"picture {i} sticks out of its page");
+    }
+
     [Fact]
     public void A_picture_larger_than_a_page_is_an_error()
     {

@@ -78,7 +78,9 @@ internal sealed class ArtLibrary : IDisposable
         if (need == group) return false;
         var clock = Stopwatch.StartNew();
         Atlas.Workers = SwitchWorkers;
-        var pages = Atlas.Rasterize(assembly, For(need), scale, drawn);
+        // Packed into the textures there are (plus new pages as needed): a taller texture in place of one freed
+        // would stack on the old one's memory, which the driver gives back late.
+        var pages = Atlas.Rasterize(assembly, For(need), scale, drawn, Current?.TextureRows() ?? []);
         for (int i = 0; i < sprites.Count; i++)
             if (!SceneArt.Draws(need, resources[i], sprites[i].name)) sprites[i].hostData = null;
         group = need;

@@ -26,6 +26,14 @@ internal sealed class Atlas : IDisposable
     public AtlasRegion White { get; private set; } = new(0, 0, 0, 0, 0);
 
     public int PageCount => textures.Count;
+
+    /// <summary>Row counts of the textures, page by page (to pack a later set into them).</summary>
+    public int[] TextureRows()
+    {
+        var rows = new int[textures.Count];
+        for (int p = 0; p < rows.Length; p++) rows[p] = textures[p].Height;
+        return rows;
+    }
     public int SpriteCount { get; private set; }
     public double RasterizeSeconds { get; private init; }
     public double UploadSeconds { get; private set; }
@@ -58,14 +66,21 @@ internal sealed class Atlas : IDisposable
     /// <paramref name="drawn"/> (deflated blocks at the same scale) and adding the ones it draws, so an atlas made
     /// again for another scene draws only what is new. With a cache the upload keeps the pixels.
     /// </summary>
-    public static unsafe AtlasPages Rasterize(Assembly assembly, IReadOnlyList<Sprite> sprites, float scale, Dictionary<Sprite, byte[]>? drawn)
+    public static AtlasPages Rasterize(Assembly assembly, IReadOnlyList<Sprite> sprites, float scale, Dictionary<Sprite, byte[]>? drawn) =>
+        Rasterize(assembly, sprites, scale, drawn, []);
+
+    /// <summary>
+    /// As <see cref="Rasterize(Assembly, IReadOnlyList{Sprite}, float, Dictionary{Sprite, byte[]})"/>, packed so page p
+    /// is at most <paramref name="pageRows"/>[p] tall: the heights of textures to be filled again.
+    /// </summary>
+    public static unsafe AtlasPages Rasterize(Assembly assembly, IReadOnlyList<Sprite> sprites, float scale, Dictionary<Sprite, byte[]>? drawn, int[] pageRows)
     {
         var clock = Stopwatch.StartNew();
         var sizes = new List<(int width, int height)>(sprites.Count + 1);
         foreach (var s in sprites) sizes.Add(SvgRasterizer.PixelSize(s, scale));
         sizes.Add((WhiteSize, WhiteSize));
         var heights = new List<int>();
-        var places = SkylinePacker.Pack(sizes, PageSize, heights);
+        var places = SkylinePacker.Pack(sizes, PageSize, heights, pageRows);
         var pages = new AtlasPages { Sprites = sprites, Sizes = sizes, Places = places, Heights = heights.ToArray(), Pixels = new byte[sprites.Count][], Scale = scale, Cached = drawn is not null };
         if (drawn is not null)
         {
@@ -138,8 +153,8 @@ internal sealed class Atlas : IDisposable
 
     /// <summary>
     /// As <see cref="Upload(AtlasPages)"/>; pages are made at least <paramref name="minHeights"/> tall, and when
-    /// <paramref name="reuse"/> has pages enough and tall enough, its textures are filled again instead of new ones
-    /// being made (the driver may hold a deleted texture's memory for a while, so a new one would add up).
+    /// <paramref name="reuse"/>'s pages are tall enough, its textures are filled again instead of new ones being made
+    /// (only pages past its own are new) (the driver may hold a deleted texture's memory for a while, so a new one would add up).
     /// </summary>
     public static unsafe Atlas Upload(AtlasPages pages, int[]? minHeights, Atlas? reuse)
     {
@@ -147,8 +162,10 @@ internal sealed class Atlas : IDisposable
         var clock = Stopwatch.StartNew();
         if (reuse is not null && reuse.Fits(pages))
         {
-            atlas.textures.AddRange(reuse.textures);
-            reuse.textures.Clear();
+            // Pages past the old ones are made new; old ones past the new pages go.
+            int kept = Math.Min(reuse.textures.Count, pages.Heights.Length);
+            atlas.textures.AddRange(reuse.textures.GetRange(0, kept));
+            reuse.textures.RemoveRange(0, kept);
         }
         reuse?.Dispose();
         var sprites = pages.Sprites;
@@ -198,8 +215,7 @@ internal sealed class Atlas : IDisposable
 
     private bool Fits(AtlasPages pages)
     {
-        if (pages.Heights.Length != textures.Count) return false;
-        for (int p = 0; p < textures.Count; p++)
+        for (int p = 0; p < Math.Min(textures.Count, pages.Heights.Length); p++)
             if (textures[p].Id == 0 || textures[p].Height < pages.Heights[p]) return false;
         return true;
     }

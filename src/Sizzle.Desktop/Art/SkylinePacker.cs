@@ -23,7 +23,14 @@ internal static class SkylinePacker
     /// order and, in <paramref name="pageHeights"/>, the rows each page really uses. Throws when a rectangle cannot
     /// fit a page.
     /// </summary>
-    public static AtlasPlacement[] Pack(IReadOnlyList<(int width, int height)> sizes, int pageSize, List<int> pageHeights)
+    public static AtlasPlacement[] Pack(IReadOnlyList<(int width, int height)> sizes, int pageSize, List<int> pageHeights) =>
+        Pack(sizes, pageSize, pageHeights, []);
+
+    /// <summary>
+    /// As <see cref="Pack(IReadOnlyList{ValueTuple{int, int}}, int, List{int})"/>, with page p at most
+    /// <paramref name="pageRows"/>[p] rows tall (pages past the list: square), so a set fits textures made earlier.
+    /// </summary>
+    public static AtlasPlacement[] Pack(IReadOnlyList<(int width, int height)> sizes, int pageSize, List<int> pageHeights, int[] pageRows)
     {
         foreach (var (w, h) in sizes)
         {
@@ -35,7 +42,7 @@ internal static class SkylinePacker
         var heights = new List<int>();
         foreach (var key in Orders)
         {
-            var placements = PackInOrder(sizes, pageSize, heights, key);
+            var placements = PackInOrder(sizes, pageSize, pageRows, heights, key);
             long rows = 0;
             foreach (int h in heights) rows += h;
             if (rows >= bestRows) continue;
@@ -47,7 +54,7 @@ internal static class SkylinePacker
         return best!;
     }
 
-    private static AtlasPlacement[] PackInOrder(IReadOnlyList<(int width, int height)> sizes, int pageSize, List<int> pageHeights, Func<(int width, int height), long> key)
+    private static AtlasPlacement[] PackInOrder(IReadOnlyList<(int width, int height)> sizes, int pageSize, int[] pageRows, List<int> pageHeights, Func<(int width, int height), long> key)
     {
         var order = new int[sizes.Count];
         for (int i = 0; i < order.Length; i++) order[i] = i;
@@ -67,14 +74,16 @@ internal static class SkylinePacker
             int page = 0, at = -1, y = 0;
             for (; page < skylines.Count; page++)
             {
-                (at, y) = Lowest(skylines[page], w, h, pageSize);
+                (at, y) = Lowest(skylines[page], w, h, pageSize, page < pageRows.Length ? pageRows[page] : pageSize);
                 if (at >= 0) break;
             }
-            if (page == skylines.Count)
+            while (page == skylines.Count)
             {
                 skylines.Add([new Segment(0, 0, pageSize)]);
                 pageHeights.Add(0);
                 (at, y) = (0, 0);
+                // A page kept short may be too short for this one: it stays empty for the next.
+                if (page < pageRows.Length && h > pageRows[page]) page++;
             }
             var line = skylines[page];
             int x = line[at].X;
@@ -90,7 +99,7 @@ internal static class SkylinePacker
 
     // The segment to start at for a w x h rectangle and the height it would sit at: the lowest, then leftmost;
     // (-1, 0) when it fits nowhere on the page.
-    private static (int at, int y) Lowest(List<Segment> line, int w, int h, int pageSize)
+    private static (int at, int y) Lowest(List<Segment> line, int w, int h, int pageSize, int rows)
     {
         int best = -1, bestY = int.MaxValue;
         for (int s = 0; s < line.Count; s++)
@@ -103,7 +112,7 @@ internal static class SkylinePacker
                 y = Math.Max(y, line[t].Y);
                 if (line[t].X + line[t].Width >= line[s].X + w) break;
             }
-            if (y + h <= pageSize && y < bestY)
+            if (y + h <= rows && y < bestY)
             {
                 best = s;
                 bestY = y;
