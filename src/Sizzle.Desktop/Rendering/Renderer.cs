@@ -6,6 +6,7 @@ using Sizzle.Platform.Objects;
 using Sizzle.Platform.Ui;
 using PColor = Sizzle.Platform.Ui.Color;
 using Image = Sizzle.Platform.Ui.Image;
+using static Sizzle.Desktop.Rendering.QuadGeometry;
 
 namespace Sizzle.Desktop.Rendering;
 
@@ -202,46 +203,10 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
     // A quad's screen area is its local area times the matrix's scale (rotation keeps area).
     private void Filled(in Matrix3x2 m, float localArea) => PixelsFilled += MathF.Abs(localArea * (m.M11 * m.M22 - m.M12 * m.M21));
 
-    private static float U(AtlasRegion r, float x, float hw) => r.U0 + (r.U1 - r.U0) * (x + hw) / (2 * hw);
-
-    private static float V(AtlasRegion r, float y, float hh) => r.V0 + (r.V1 - r.V0) * (hh - y) / (2 * hh);
-
-    /// <summary>A pie from twelve o'clock, clockwise (counter-clockwise when mirrored), as triangles from the centre.</summary>
     private void Radial(in Matrix3x2 m, AtlasRegion r, float hw, float hh, float fill, bool counterClockwise)
     {
-        float corner = MathF.Atan2(hw, hh);
-        float end = fill * MathF.Tau;
-        float from = 0;
-        // Edge stops clockwise from the top: the four corners.
-        Span<float> stops = [corner, MathF.PI - corner, MathF.PI + corner, MathF.Tau - corner, MathF.Tau];
-        var centreU = U(r, 0, hw);
-        var centreV = V(r, 0, hh);
-        Rlgl.Begin(DrawMode.Quads);
-        for (int s = 0; s < stops.Length && from < end; s++)
-        {
-            float to = MathF.Min(stops[s], end);
-            if (to <= from) continue;
-            var a = Edge(from, hw, hh, counterClockwise);
-            var b = Edge(to, hw, hh, counterClockwise);
-            // One triangle as a quad with its last corner repeated, so it stays in the quad batch.
-            Vertex(m, 0, 0, centreU, centreV);
-            Vertex(m, a.X, a.Y, U(r, a.X, hw), V(r, a.Y, hh));
-            Vertex(m, b.X, b.Y, U(r, b.X, hw), V(r, b.Y, hh));
-            Vertex(m, b.X, b.Y, U(r, b.X, hw), V(r, b.Y, hh));
-            Quads++;
-            from = to;
-        }
-        Rlgl.End();
+        Quads += QuadGeometry.Radial(m, r, hw, hh, fill, counterClockwise);
         Filled(m, 4 * hw * hh * fill);
-    }
-
-    private static Vector2 Edge(float angle, float hw, float hh, bool mirrored)
-    {
-        float dx = MathF.Sin(angle), dy = MathF.Cos(angle);
-        float tx = MathF.Abs(dx) < 1e-6f ? float.MaxValue : hw / MathF.Abs(dx);
-        float ty = MathF.Abs(dy) < 1e-6f ? float.MaxValue : hh / MathF.Abs(dy);
-        float t = MathF.Min(tx, ty);
-        return new Vector2(mirrored ? -dx * t : dx * t, dy * t);
     }
 
     // ---- text ---------------------------------------------------------------------------------------------
@@ -388,21 +353,6 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         }
         Rlgl.SetTexture(id);
     }
-
-    // ---- vertices -----------------------------------------------------------------------------------------
-
-    private static void Vertex(in Matrix3x2 m, float x, float y, float u, float v)
-    {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(x * m.M11 + y * m.M21 + m.M31, x * m.M12 + y * m.M22 + m.M32);
-    }
-
-    private static void SetColor(PColor c, float alpha)
-    {
-        Rlgl.Color4ub(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a * alpha));
-    }
-
-    private static byte Byte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
 
     public void Dispose()
     {
