@@ -128,17 +128,10 @@ internal sealed class MapNavigator
     // A close pressed again while its panel's buttons shrink away would start the closing over, for ever.
     private static bool PoppedIn(Graphic? poppedButton) => poppedButton != null && poppedButton.transform.localScale.X >= Settled;
 
-    /// <summary>Presses <paramref name="button"/> once it and its panel have popped in and nothing covers it; the map has the bot's attention either way.</summary>
+    /// <summary>Presses <paramref name="button"/> as <see cref="ScreenReading.Press"/> does; the map has the bot's attention either way.</summary>
     private static bool Press(GameObject? panel, Graphic? button, string why, out bool tapNow, out BotTap tap)
     {
-        tap = default;
-        tapNow = false;
-        if (button == null || !button.isActiveAndEnabled)
-            return true;
-        if (!Pressable(panel, button))
-            return true;
-        tap = new BotTap(button.CanvasCentre, why);
-        tapNow = true;
+        ScreenReading.Press(panel, button, why, out tapNow, out tap);
         return true;
     }
 

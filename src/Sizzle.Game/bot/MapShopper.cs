@@ -69,7 +69,7 @@ public sealed class MapShopper
                 // Nothing is bought for fewer coins than the cheapest price last seen (nothing is free).
                 if (mapButton == null || Drawn(coins) < cheapestSeen) { step = Step.Done; return false; }
                 if (Shown(shop)) { step = Step.Pick; return true; }
-                return ScreenNavigator.Press(null, mapButton, "open upgrades", out tapNow, out tap);
+                return ScreenReading.Press(null, mapButton, "open upgrades", out tapNow, out tap);
             case Step.Pick: return Pick(out tapNow, out tap);
             case Step.Offer: return Offer(out tapNow, out tap);
             case Step.AfterBuy:
@@ -91,7 +91,7 @@ public sealed class MapShopper
         tap = default;
         if (closing == panel)
             return true;
-        bool pressed = ScreenNavigator.Press(panel, close, why, out tapNow, out tap);
+        bool pressed = ScreenReading.Press(panel, close, why, out tapNow, out tap);
         if (tapNow && commit)
             closing = panel;
         return pressed;
@@ -125,7 +125,7 @@ public sealed class MapShopper
             step = Step.OpenShop;
             return true;
         }
-        var pressed = ScreenNavigator.Press(null, boosts[boostTried], look ? "look at boost" : "boost", out tapNow, out tap);
+        var pressed = ScreenReading.Press(null, boosts[boostTried], look ? "look at boost" : "boost", out tapNow, out tap);
         if (tapNow && commit)
             boostTried++;
         return pressed;
@@ -151,7 +151,7 @@ public sealed class MapShopper
             step = Step.CloseShop;
             return true;
         }
-        bool pressed = ScreenNavigator.Press(shop, cards[picked], offerWhy[picked], out tapNow, out tap);
+        bool pressed = ScreenReading.Press(shop, cards[picked], offerWhy[picked], out tapNow, out tap);
         if (tapNow && commit)
             step = Step.Offer;
         return pressed;
@@ -170,7 +170,7 @@ public sealed class MapShopper
             return true;
         }
         int price = int.TryParse(prices[picked].text, out int p) ? p : 0;
-        bool pressed = ScreenNavigator.Press(confirm, confirmBuy, buyWhy[picked], out tapNow, out tap);
+        bool pressed = ScreenReading.Press(confirm, confirmBuy, buyWhy[picked], out tapNow, out tap);
         if (tapNow && commit)
         {
             Bought?.Invoke(stations[picked], price);

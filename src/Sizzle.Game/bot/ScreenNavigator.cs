@@ -99,23 +99,6 @@ public sealed class ScreenNavigator
         return button != null && button.interactable;
     }
 
-    /// <summary>
-    /// Presses <paramref name="button"/> once it and its <paramref name="panel"/> have popped in to full size and nothing
-    /// covers it; a screen is still in front either way.
-    /// </summary>
-    internal static bool Press(GameObject? panel, Graphic? button, string why, out bool tapNow, out BotTap tap)
-    {
-        tap = default;
-        tapNow = false;
-        if (button == null || !button.isActiveAndEnabled)
-            return false;
-        if (!Pressable(panel, button))
-            return true;
-        tap = new BotTap(button.CanvasCentre, why);
-        tapNow = true;
-        return true;
-    }
-
     private void Resolve()
     {
         if (resolvedLoad == SceneManager.LoadCount)

@@ -18,6 +18,23 @@ internal static class ScreenReading
         button.transform.localScale.X >= Settled && (panel == null || panel.transform.localScale.X >= Settled)
         && PInput.HitTest(button.CanvasCentre) == button;
 
+    /// <summary>
+    /// Presses <paramref name="button"/> once it and its <paramref name="panel"/> have popped in to full size and nothing
+    /// covers it; false when the button is not there, else true: its screen is still in front.
+    /// </summary>
+    public static bool Press(GameObject? panel, Graphic? button, string why, out bool tapNow, out BotTap tap)
+    {
+        tap = default;
+        tapNow = false;
+        if (button == null || !button.isActiveAndEnabled)
+            return false;
+        if (!Pressable(panel, button))
+            return true;
+        tap = new BotTap(button.CanvasCentre, why);
+        tapNow = true;
+        return true;
+    }
+
     /// <summary>The whole number a label starts with ("3/5" reads 3); 0 when it shows none.</summary>
     public static int Drawn(Text? label)
     {
