@@ -14,6 +14,7 @@ internal sealed class FrameStats
     private long allocatedAtEnd;
     private long framesAfterWarmup;
     private long taps, tapBytes, sceneLoads, sceneLoadBytes;
+    private double tapMs, sceneLoadMs;
 
     public long Frames => recorded;
 
@@ -30,13 +31,14 @@ internal sealed class FrameStats
 
     /// <summary>
     /// Records what one step allocated when it was an event, after the warm-up: a step that loaded a scene, or else a
-    /// tap gesture (the press and release frames the bot runs together). Plain frames are left to the per-frame average.
+    /// tap gesture (the press and release frames the bot runs together), with its wall time in ms. Plain frames are
+    /// left to the per-frame average.
     /// </summary>
-    public void RecordEvent(bool tap, bool sceneLoad, long bytes)
+    public void RecordEvent(bool tap, bool sceneLoad, long bytes, double ms)
     {
         if (recorded <= WarmupFrames) return;
-        if (sceneLoad) { sceneLoads++; sceneLoadBytes += bytes; }
-        else if (tap) { taps++; tapBytes += bytes; }
+        if (sceneLoad) { sceneLoads++; sceneLoadBytes += bytes; sceneLoadMs += ms; }
+        else if (tap) { taps++; tapBytes += bytes; tapMs += ms; }
     }
 
     /// <summary>Taps measured after the warm-up.</summary>
@@ -50,6 +52,12 @@ internal sealed class FrameStats
 
     /// <summary>Average managed bytes a step that loaded a scene allocated, or null with none.</summary>
     public double? AllocatedBytesPerSceneLoad => sceneLoads == 0 ? null : sceneLoadBytes / (double)sceneLoads;
+
+    /// <summary>Average wall time of one tap gesture in ms (its frames included), or null with none.</summary>
+    public double? WallMsPerTap => taps == 0 ? null : tapMs / taps;
+
+    /// <summary>Average wall time of a step that loaded a scene in ms, or null with none.</summary>
+    public double? WallMsPerSceneLoad => sceneLoads == 0 ? null : sceneLoadMs / sceneLoads;
 
     /// <summary>Ends the run's measurements.</summary>
     public void Finish() => allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();

@@ -42,9 +42,10 @@ internal static class HeadlessRun
             else ran = bot.Step(o.Frames < 0 ? long.MaxValue : o.Frames - frames);
             frames += ran;
             // A bot's tap runs its press and release frames in one go: each gets its share of the time.
-            double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds / ran;
+            double stepMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            double ms = stepMs / ran;
             for (int i = 0; i < ran; i++) stats.Record(ms, ms);
-            stats.RecordEvent(ran > 1, SceneManager.LoadCount != loads, GC.GetAllocatedBytesForCurrentThread() - allocated);
+            stats.RecordEvent(ran > 1, SceneManager.LoadCount != loads, GC.GetAllocatedBytesForCurrentThread() - allocated, stepMs);
         }
         stats.Finish();
         var summary = new RunSummary

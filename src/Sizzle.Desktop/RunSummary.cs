@@ -71,6 +71,8 @@ internal sealed class RunSummary
                 Optional(w, "allocated_bytes_per_tap", Stats?.AllocatedBytesPerTap);
                 w.WriteNumber("scene_loads", Stats?.SceneLoads ?? 0);
                 Optional(w, "allocated_bytes_per_scene_load", Stats?.AllocatedBytesPerSceneLoad);
+                Optional(w, "wall_ms_per_tap", Stats?.WallMsPerTap);
+                Optional(w, "wall_ms_per_scene_load", Stats?.WallMsPerSceneLoad);
             }
             if (Host == "window")
             {
