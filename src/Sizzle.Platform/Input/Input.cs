@@ -183,12 +183,12 @@ public static class Input
     public static Graphic? HitTest(Vector2 canvasPoint)
     {
         var finder = new HitFinder(canvasPoint);
-        DrawOrder.Walk(ref finder);
+        DrawOrder.FindTopmost(ref finder);
         return finder.hit;
     }
 
-    /// <summary>Keeps the last graphic under the point in drawing order: the topmost one.</summary>
-    private struct HitFinder : IDrawVisitor
+    /// <summary>Searches from the top of the drawing down for a graphic under the point.</summary>
+    private struct HitFinder : IDrawProbe
     {
         private readonly Vector2 point;
         public Graphic? hit;
@@ -199,15 +199,19 @@ public static class Input
             hit = null;
         }
 
-        public readonly bool PushClip(IClipper clip) => clip.Contains(point);
+        public readonly bool Enters(IClipper clip) => clip.Contains(point);
 
-        public readonly void PopClip() { }
-
-        public void Visit(GameObject go, in Matrix3x2 world, float alpha)
+        // Of one object's graphics the last is drawn on top.
+        public bool Takes(GameObject go)
         {
             var comps = go.components;
-            for (int i = 0; i < comps.Count; i++)
-                if (comps[i] is Graphic g && g.enabled && g.raycastTarget && !g.isDestroyed && g.Contains(point)) hit = g;
+            for (int i = comps.Count - 1; i >= 0; i--)
+                if (comps[i] is Graphic g && g.enabled && g.raycastTarget && !g.isDestroyed && g.Contains(point))
+                {
+                    hit = g;
+                    return true;
+                }
+            return false;
         }
     }
 

@@ -8,7 +8,8 @@ namespace Sizzle.Platform.Ui;
 /// The one walk of the object tree in drawing order, shared by the renderer and hit testing so both agree on what is
 /// on top and what is clipped: the active scene's roots, then the roots that survive loads; parents before
 /// children, later siblings on top; inactive and destroyed objects skipped with their subtrees; an enabled
-/// <see cref="IClipper"/> clips its object and its children. Allocates nothing.
+/// <see cref="IClipper"/> clips its object and its children. Hit testing searches the same walk backwards
+/// (<see cref="FindTopmost{T}"/>), so it can stop at the topmost match. Allocates nothing.
 /// </summary>
 public static class DrawOrder
 {
@@ -52,6 +53,39 @@ public static class DrawOrder
         visitor.Visit(go, world, alpha);
         for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i).gameObject, world, childAlpha, ref visitor);
         Pop(clips, ref visitor);
+    }
+
+    /// <summary>
+    /// The walk backwards, topmost first, for a search that wants only the topmost match: the objects the walk would
+    /// visit, with the same skips and clips, in the reverse of its order, until <paramref name="probe"/> takes one.
+    /// Nothing drawn below the match is looked at. Returns the object taken, or null.
+    /// </summary>
+    internal static GameObject? FindTopmost<T>(ref T probe) where T : IDrawProbe
+    {
+        var persistent = World.persistentRoots;
+        for (int i = persistent.Count - 1; i >= 0; i--)
+            if (FindTopmost(persistent[i], ref probe) is { } found) return found;
+        var roots = World.roots;
+        for (int i = roots.Count - 1; i >= 0; i--)
+            if (FindTopmost(roots[i], ref probe) is { } found) return found;
+        return null;
+    }
+
+    // An object is visited after its clips and before its children, so backwards its children come first.
+    private static GameObject? FindTopmost<T>(GameObject go, ref T probe) where T : IDrawProbe
+    {
+        if (!go.activeSelf || go.isDestroyed) return null;
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c is Graphic) continue;
+            if (c is IClipper clip && c is Behaviour b && b.enabled && !b.isDestroyed && !probe.Enters(clip)) return null;
+        }
+        var t = go.transform;
+        for (int i = t.childCount - 1; i >= 0; i--)
+            if (FindTopmost(t.GetChild(i).gameObject, ref probe) is { } found) return found;
+        return probe.Takes(go) ? go : null;
     }
 
     private static void Pop<T>(int clips, ref T visitor) where T : IDrawVisitor
