@@ -11,7 +11,7 @@ namespace Sizzle.Game.Scenes;
 
 /// <summary>
 /// Builds the level-start panel for a level map: the sub-level on the ribbon, a star slot per sub-level with the
-/// key's mark under its sub-level, the target in a box, the clock and side-target signs, Play and Upgrade.
+/// key's mark on its sub-level's star, the target in a box, the clock and side-target signs, Play and Upgrade.
 /// </summary>
 public static class TargetPanelBuilder
 {
@@ -20,6 +20,9 @@ public static class TargetPanelBuilder
     /// <summary>Paths below the panel object.</summary>
     public const string Play = "Window/Play", Upgrade = "Window/Upgrade", Close = "Window/Close";
     public const string Stars = "Window/Stars", TargetBox = "Window/Target", Clock = "Window/Clock", SideTarget = "Window/SideTarget";
+
+    /// <summary>Where the key mark sits on its star slot, in the slot's units.</summary>
+    private static readonly Vector2 KeyBadge = new(46f, -38f);
 
     /// <summary>
     /// Builds the panel (hidden) under <paramref name="parent"/>, reading the level file through <paramref name="levelData"/>
@@ -34,7 +37,7 @@ public static class TargetPanelBuilder
         start.upgradePanelTable2 = upgradeShop2;
         start.subLevelText = Title(window, new Vector2(0f, 285f), "Level 1-1", ownRibbon: true);
 
-        var stars = Node(window, "Stars", new Vector2(0f, 165f));
+        var stars = Node(window, "Stars", new Vector2(0f, 150f));
         start.starFailed = new GameObject[3];
         start.keyImages = new GameObject[3];
         for (int i = 0; i < 3; i++)
@@ -42,8 +45,8 @@ public static class TargetPanelBuilder
             var slot = PictureNode(stars, "Star" + Num(i), "star_empty", new Vector2(-150f + 150f * i, 0f)).gameObject;
             Scale(slot, 0.85f);
             start.starFailed[i] = PictureNode(slot, "Cleared", "star_filled", Vector2.Zero).gameObject;
-            // The key lies on one sub-level: its mark sits under that sub-level's star.
-            var key = PictureNode(slot, "Key", "icon_key", new Vector2(0f, -100f)).gameObject;
+            // The key lies on one sub-level: its mark hangs on that sub-level's star, a badge at its lower right.
+            var key = PictureNode(slot, "Key", "icon_key", KeyBadge).gameObject;
             start.keyImages[i] = key;
         }
 
