@@ -1,5 +1,5 @@
-using Sizzle.Platform.Input;
 using Sizzle.Platform.Objects;
+using Sizzle.Platform.Ui;
 
 namespace Sizzle.Game.Fx;
 

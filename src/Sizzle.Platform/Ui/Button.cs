@@ -1,5 +1,4 @@
 using System.Numerics;
-using Sizzle.Platform.Input;
 using Sizzle.Platform.Objects;
 
 namespace Sizzle.Platform.Ui;
@@ -66,8 +65,6 @@ public sealed class Button : Behaviour, ITapHandler, IPointerDownHandler, IPoint
 
     void IPointerDownHandler.OnPointerDown()
     {
-        // Input's pointer-up dispatch reaches a component with both handlers through this method; the pointer is already up then.
-        if (!Input.Input.pointerDown) { Release(); return; }
         if (held || !interactableValue || !isActiveAndEnabled) return;
         held = true;
         restScale = transform.localScale;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Sizzle.Platform.Input;
 using Sizzle.Platform.Objects;
 
 namespace Sizzle.Platform.Ui;

@@ -1,6 +1,6 @@
 using Sizzle.Game.Data;
 using Sizzle.Game.Restaurant;
-using Sizzle.Platform.Input;
+using Sizzle.Platform.Ui;
 
 namespace Sizzle.Game.Restaurant.Second;
 

@@ -1,4 +1,4 @@
-namespace Sizzle.Platform.Input;
+namespace Sizzle.Platform.Ui;
 
 /// <summary>A component that takes mouse-wheel steps over it or its children.</summary>
 public interface IScrollHandler

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sizzle.Platform.Input;
+namespace Sizzle.Platform.Ui;
 
 /// <summary>A component that takes drags that begin on it or its children; a drag cancels the tap.</summary>
 public interface IDragHandler

@@ -1,4 +1,4 @@
-namespace Sizzle.Platform.Input;
+namespace Sizzle.Platform.Ui;
 
 /// <summary>A component that reacts to a tap: press and release on the same hit-testing graphic of its object (or of a child that has no handler).</summary>
 public interface ITapHandler
