@@ -33,7 +33,7 @@ public class ShopPack : Behaviour
         buyButton.interactable = missing <= 0;
         missingText.gameObject.SetActive(missing > 0);
         if (missing > 0)
-            missingText.text = "Need " + missing.ToString(CultureInfo.InvariantCulture) + " more";
+            missingText.text = Shortfall.Line(missing);
     }
 
     /// <summary>The pack's buy button.</summary>

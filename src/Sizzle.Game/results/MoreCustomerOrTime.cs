@@ -1,4 +1,5 @@
 using Sizzle.Game.Data;
+using Sizzle.Game.Progression;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Services;
@@ -19,12 +20,20 @@ public class MoreCustomerOrTime : Behaviour
     /// <summary>0 customers, 1 time.</summary>
     public Sprite?[] images = [];
     public bool isTime;
+    /// <summary>The price on the buy button, dimmed with what is missing while the gems fall short of it.</summary>
+    public Shortfall shortfall = null!;
 
     /// <summary>What the offer costs, and so what it takes to buy it.</summary>
     public const int Price = 35;
 
     public const int MoreSeconds = 40;
     public const int MoreCustomers = 5;
+
+    // Short of gems the button still leads to the shop; the dimmed price and its line say why.
+    protected override void OnEnable()
+    {
+        if (shortfall != null) shortfall.Show(Price, SavedState.GetInt(GameConstants.gems));
+    }
 
     /// <summary>Chooses the offer: more time when <paramref name="isTimebase"/>, else more customers (the panel as created).</summary>
     public void SetText(bool isTimebase)

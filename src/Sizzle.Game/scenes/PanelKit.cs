@@ -76,6 +76,14 @@ internal static class PanelKit
         return label;
     }
 
+    /// <summary>The "Need N more" line under a price the player cannot pay yet (hidden until then): one look wherever it stands.</summary>
+    public static Text ShortfallLine(GameObject parent, string name, Vector2 at, float width)
+    {
+        var line = Words(parent, name, at, new Vector2(width, 40f), "", CaptionSize - 4f);
+        line.gameObject.SetActive(false);
+        return line;
+    }
+
     /// <summary>A big outlined number in <paramref name="colour"/>.</summary>
     public static Text Number(GameObject parent, string name, Vector2 at, Color colour, TextAlignment alignment = TextAlignment.MiddleCentre)
     {

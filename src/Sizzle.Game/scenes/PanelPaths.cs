@@ -24,6 +24,7 @@ public static class PanelPaths
     public const string MoreCustomerOrTime = "Panels/MoreCustomerOrTime";
     public const string OfferBuy = "Panels/MoreCustomerOrTime/Window/Buy";
     public const string OfferClose = "Panels/MoreCustomerOrTime/Window/Close";
+    public const string OfferShortfall = "Panels/MoreCustomerOrTime/Window/Shortfall";
 
     public const string LevelFail = "Panels/LevelFail";
     public const string LevelFailMap = "Panels/LevelFail/Window/Map";

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sizzle.Game.Progression;
 using Sizzle.Game.Results;
 using Sizzle.Game.Shell;
 using Sizzle.Platform.Media;
@@ -145,6 +146,9 @@ public static class ResultPanelsBuilder
         Words(window, "Price", new Vector2(0f, -65f), new Vector2(820f, 48f), "Play on for " + Num(MoreCustomerOrTime.Price) + " gems", CaptionSize);
 
         var buy = BigButton(window, "Buy", "button_green", new Vector2(0f, BigButtonY + 15f), Num(MoreCustomerOrTime.Price), "icon_gem", offer.OnClickBuyBtn);
+        offer.shortfall = window.AddComponent<Shortfall>();
+        offer.shortfall.price = [buy.targetGraphic!];
+        offer.shortfall.line = ShortfallLine(window, "Shortfall", new Vector2(0f, BigButtonY - 75f), 400f);
         // Declining the offer is losing the level.
         var close = CloseButton(window, CloseCorner(window), ui.ShowLevelFailPanel);
         popup.button1 = PopsIn(buy);

@@ -93,8 +93,7 @@ public static class ShopPanelBuilder
             var amount = Label(card, "Amount", new Vector2(0f, -10f), new Vector2(220f, 64f), "+" + Num(pack.amount), colour);
             Bold(amount, NumberSize, Brown, 4f);
             pack.buyButton = BigButton(card, "Buy", "button_green", new Vector2(0f, -118f), 0.62f, Num(pack.price), payIcon, pack.OnClickBuy);
-            pack.missingText = Words(card, "Missing", new Vector2(0f, -190f), new Vector2(260f, 40f), "", CaptionSize - 4f);
-            pack.missingText.gameObject.SetActive(false);
+            pack.missingText = ShortfallLine(card, "Missing", new Vector2(0f, -190f), 260f);
             packs.Add(pack);
         }
         return page;

@@ -35,6 +35,47 @@ public sealed class OfferAndRetryTests
         Assert.Equal(0, game.Host.Errors);
     }
 
+    [Theory]
+    [InlineData(0, "Need 35 more")]
+    [InlineData(34, "Need 1 more")]
+    [InlineData(35, null)]
+    public void Short_of_gems_the_offer_dims_its_price_and_says_how_many_are_missing(int gems, string? line)
+    {
+        using var game = FlowGame.Open(new FlowLevel { Orders = [["T1_S"]], CustomerTime = 5, Coins = 5 },
+            arrange: () => SavedState.SetInt("Gems", gems));
+        game.UntilPanel(Offer, 60f);
+
+        AssertShortfall(line);
+        Assert.True(FlowGame.Get<Button>(PanelPaths.OfferBuy).interactable); // short, it still leads to the shop
+        Assert.Equal(0, game.Host.Errors);
+    }
+
+    [Fact]
+    public void A_second_offer_in_the_same_level_counts_the_gems_the_first_one_left()
+    {
+        using var game = FlowGame.Open(new FlowLevel { Orders = [["T1_S"]], CustomerTime = 5, Coins = 5 },
+            arrange: () => SavedState.SetInt("Gems", 40));
+        game.UntilPanel(Offer, 60f);
+        AssertShortfall(null);
+
+        game.Tap(PanelPaths.OfferBuy);
+        game.Until(() => !FlowGame.Shown(Offer), 1f, "the offer to close");
+        game.UntilPanel(Offer, 60f);
+
+        Assert.Equal(5, SavedState.GetInt("Gems"));
+        AssertShortfall("Need 30 more");
+        Assert.Equal(0, game.Host.Errors);
+    }
+
+    /// <summary>The offer's price reads plainly with no line (<paramref name="line"/> null), or dimmed with that line under it.</summary>
+    private static void AssertShortfall(string? line)
+    {
+        Assert.Equal(line != null, FlowGame.Shown(PanelPaths.OfferShortfall));
+        if (line != null)
+            Assert.Equal(line, FlowGame.Get<Text>(PanelPaths.OfferShortfall).text);
+        Assert.Equal(line == null ? Color.white : Button.DisabledTint, FlowGame.Get<Image>(PanelPaths.OfferBuy).color);
+    }
+
     [Fact]
     public void Closing_the_shop_opened_from_the_offer_shows_the_level_failed_panel()
     {
