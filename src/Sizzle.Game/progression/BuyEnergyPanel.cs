@@ -18,6 +18,8 @@ public class BuyEnergyPanel : Behaviour
     public Text gemText = null!;
     /// <summary>The gem price of a full refill, by the lives left (0 to 4).</summary>
     public int[] gemsText = [];
+    /// <summary>The price, dimmed with what is missing while the gems fall short of it.</summary>
+    public Shortfall shortfall = null!;
     private int currentLife;
 
     protected override void Start()
@@ -26,16 +28,27 @@ public class BuyEnergyPanel : Behaviour
         currentLife = Lives.Read();
         Log.Info("current life : " + Num(currentLife));
         gemText.text = Num(Price(currentLife));
+        ShowShortfall();
+    }
+
+    // Shown again after the shop it led to: the gems may have changed there.
+    protected override void OnEnable() => ShowShortfall();
+
+    private void ShowShortfall()
+    {
+        if (shortfall != null) shortfall.Show(ShownPrice(), SavedState.GetInt(GameConstants.gems));
     }
 
     private int Price(int lives) => gemsText.Length == 0 ? 0 : gemsText[Math.Clamp(lives, 0, gemsText.Length - 1)];
+
+    private int ShownPrice() =>
+        int.TryParse(gemText.text, NumberStyles.None, CultureInfo.InvariantCulture, out int price) ? price : Price(currentLife);
 
     /// <summary>The buy button.</summary>
     public void OnClickGemBtn()
     {
         Log.Info("current life : " + Num(currentLife));
-        if (!int.TryParse(gemText.text, NumberStyles.None, CultureInfo.InvariantCulture, out int price))
-            price = Price(currentLife);
+        int price = ShownPrice();
         Log.Info("Gem REquired : " + Num(price));
         int gems = SavedState.GetInt(GameConstants.gems);
         if (gems - price < 0)

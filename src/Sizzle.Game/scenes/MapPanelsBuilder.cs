@@ -82,6 +82,9 @@ internal static class MapPanelsBuilder
             PictureNode(hearts, "Heart" + Num(i), "icon_heart", new Vector2(-180f + 90f * i, 0f));
         Words(window, "Text", new Vector2(0f, 40f), LineSize, "Fill up all five lives now", BodySize);
         refill.gemText = IconNumber(window, "Price", "icon_gem", new Vector2(-20f, -30f), Violet);
+        refill.shortfall = window.AddComponent<Shortfall>();
+        refill.shortfall.price = [refill.gemText.transform.parent!.GetChild(0).gameObject.GetComponent<Image>()!, refill.gemText];
+        refill.shortfall.line = ShortfallLine(window, "Shortfall", new Vector2(190f, -30f), 240f);
         var buy = BigButton(window, "Buy", "button_green", new Vector2(0f, MapLayout.SmallButtonY - 5f), MapLayout.SmallButtonScale, "Refill", "icon_heart",
             map.Hub.PlayButtonSound, refill.OnClickGemBtn);
         var close = CloseButton(window, CloseCorner(window), popup.OnDisablePanel);

@@ -34,6 +34,7 @@ public static class MapPaths
     public const string BuyEnergy = "Map/Panels/BuyEnergyPanel";
     public const string BuyEnergyBuy = "Map/Panels/BuyEnergyPanel/Window/BuySlot/Buy";
     public const string BuyEnergyPrice = "Map/Panels/BuyEnergyPanel/Window/Price/Value";
+    public const string BuyEnergyShortfall = "Map/Panels/BuyEnergyPanel/Window/Shortfall";
     public const string BuyEnergyClose = "Map/Panels/BuyEnergyPanel/Window/Close";
 
     public const string KeyNotFilled = "Map/Panels/KeyNotFilled";

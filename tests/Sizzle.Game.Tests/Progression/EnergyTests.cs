@@ -3,6 +3,7 @@ using Sizzle.Game.Scenes;
 using Sizzle.Game.Tests.Results;
 using Sizzle.Platform.Services;
 using Sizzle.Platform.Storage;
+using Sizzle.Platform.Ui;
 using static Sizzle.Game.Tests.Progression.MapGame;
 
 namespace Sizzle.Game.Tests.Progression;
@@ -138,6 +139,35 @@ public sealed class EnergyTests
         Assert.True(FlowGame.Shown(MapPaths.ShopPanel));
         Assert.False(FlowGame.Shown(MapPaths.BuyEnergy));
         Assert.Equal((0, 5), (SavedState.GetInt(GameConstants.life), SavedState.GetInt(GameConstants.gems)));
+    }
+
+    [Fact]
+    public void Short_of_gems_the_refill_price_is_dimmed_with_what_is_missing_until_the_shop_fills_the_gap()
+    {
+        using var game = Open(() =>
+        {
+            SavedState.SetInt(GameConstants.life, 1);
+            SavedState.SetInt(GameConstants.gems, 10);
+            SavedState.SetInt(GameConstants.coinEarn, 300);
+        });
+        TapWhenIn(game, MapPaths.AddLives);
+        game.Host.Advance(2f);
+        Assert.Equal("Need 6 more", Text(MapPaths.BuyEnergyShortfall));
+        var dimmed = FlowGame.Get<Text>(MapPaths.BuyEnergyPrice).color;
+
+        TapWhenIn(game, MapPaths.BuyEnergyBuy); // the shop, where 300 coins buy 10 gems
+        game.Host.Advance(2f);
+        TapWhenIn(game, MapPaths.ShopPanel + "/" + ShopPanelBuilder.GemTab);
+        TapWhenIn(game, MapPaths.ShopPanel + "/" + ShopPanelBuilder.Pack(ShopPanelBuilder.GemPage, 0) + "/BuySlot/Buy");
+        TapWhenIn(game, MapPaths.ShopPanel + "/" + ShopPanelBuilder.Close);
+        game.Host.Advance(2f);
+
+        Assert.True(FlowGame.Shown(MapPaths.BuyEnergy));
+        Assert.Equal(20, SavedState.GetInt(GameConstants.gems));
+        Assert.False(FlowGame.Shown(MapPaths.BuyEnergyShortfall));
+        var lit = FlowGame.Get<Text>(MapPaths.BuyEnergyPrice).color;
+        Assert.Equal((1f, lit * Button.DisabledTint), (lit.a, dimmed));
+        Assert.Equal(0, game.Host.Errors);
     }
 
     [Fact]
