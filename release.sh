@@ -18,7 +18,7 @@ trap 'rm -rf "$work"' EXIT
 rm -rf "$dir" "$dir.tar.gz"
 mkdir -p "$dir"
 SIZZLE_OUT=$work dotnet publish src/Sizzle.Desktop/Sizzle.Desktop.csproj -c Release -r linux-x64 --self-contained true \
-  -p:DebugType=none -o "$dir/lib" -nologo -v q
+  -p:DebugType=none -p:PublishReadyToRun=true -o "$dir/lib" -nologo -v q
 
 # The fonts the game prefers, for machines without them (the game looks in lib/fonts/ after the system's own).
 font_file() { # family, file name, Debian package
