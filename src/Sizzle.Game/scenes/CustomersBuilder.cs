@@ -72,7 +72,9 @@ internal static class CustomersBuilder
             Scale(slot, CookingLayout.SlotScale);
             for (int p = 0; p < CookingLayout.SlotPictures.Length; p++)
             {
+                // Sized like a dish and empty: an order gives it its picture, so neither restaurant holds the other's art.
                 var picture = Picture(Node(slot, "Picture" + Num(p), CookingLayout.SlotPictures[p]), "plate_0");
+                picture.sprite = null;
                 picture.enabled = false;
             }
         }

@@ -3,9 +3,9 @@ namespace Sizzle.Game.Scenes;
 /// <summary>
 /// Which art a scene draws, so hosts that turn art into pixels make only what the scene being shown needs. Scenes fall
 /// into three groups: the street-food counter draws the "street" folder; the level map draws the map's land tiles
-/// (sprites named "map_land_…", a screen each); every other scene draws the "steakhouse" folder (the loading screen and
-/// the menus show the steakhouse too), as does the map, with the street-food stations' pictures for its upgrade shop.
-/// All other art is drawn everywhere.
+/// (sprites named "map_land_…", a screen each) and, of the two restaurants' folders, only the stations' pictures its
+/// upgrade shop shows; every other scene draws the "steakhouse" folder (the loading screen and the menus show the
+/// steakhouse too). All other art is drawn everywhere.
 /// </summary>
 public static class SceneArt
 {
@@ -28,12 +28,11 @@ public static class SceneArt
     /// <summary>Whether scenes of <paramref name="group"/> draw the sprite <paramref name="sprite"/> of the art file <paramref name="resourceName"/>.</summary>
     public static bool Draws(string group, string resourceName, string sprite)
     {
-        string folder = FolderOf(resourceName);
-        // The map's upgrade shop shows the street-food stations' pictures too.
-        if (folder == StreetFolder) return group == StreetGroup || (group == MapGroup && Array.IndexOf(UpgradeKinds.StreetPictures, sprite) >= 0);
         if (sprite.StartsWith(MapLand, StringComparison.Ordinal)) return group == MapGroup;
-        if (folder == SteakhouseFolder) return group != StreetGroup;
-        return true;
+        string folder = FolderOf(resourceName);
+        if (folder != StreetFolder && folder != SteakhouseFolder) return true;
+        if (group == MapGroup) return Array.IndexOf(UpgradeKinds.ShopPictures, sprite) >= 0;
+        return group == (folder == StreetFolder ? StreetGroup : SteakhouseGroup);
     }
 
     /// <summary>The art folder of an art resource name such as "art/street/t2_taco_0.svg" (empty for a file at the top).</summary>

@@ -28,10 +28,10 @@ public static class UpgradeKinds
         K<Upgrade_JuiceMaker>("Juicer", "juice_machine", seconds: true, count: true),
     ];
 
-    /// <summary>Every sprite of the street-food stations' picture sets (the map shows them in the shop).</summary>
-    public static readonly string[] StreetPictures = PictureNames(StreetFoodKinds());
-
     public static readonly Kind[] StreetFood = StreetFoodKinds();
+
+    /// <summary>Every sprite of both restaurants' picture sets: the restaurants' art the map shows (in its shop).</summary>
+    public static readonly string[] ShopPictures = PictureNames([.. Steakhouse, .. StreetFood]);
 
     private static string[] PictureNames(Kind[] kinds)
     {
