@@ -16,7 +16,8 @@ public abstract class Object : Core.INamed
     internal bool destroyRequested;
 
     /// <summary>The object's name; components share their GameObject's name.</summary>
-    public virtual string name { get; set; } = "";
+    // Abstract so that no object carries a name field it never uses: a scene load makes well over a thousand.
+    public abstract string name { get; set; }
 
     public static bool operator ==(Object? a, Object? b)
     {

@@ -11,7 +11,9 @@ namespace Sizzle.Platform.Objects;
 public sealed class Transform : Component
 {
     [NonSerialized] internal Transform? parentRaw;
-    [NonSerialized] internal readonly List<Transform> children = new();
+    // Most objects never get a child: they share one empty list until their first one comes.
+    private static readonly List<Transform> NoChildren = new(0);
+    [NonSerialized] internal List<Transform> children = NoChildren;
 
     /// <summary>Position relative to the parent.</summary>
     public Vector3 localPosition { get; set; }
@@ -141,7 +143,11 @@ public sealed class Transform : Component
         if (parentRaw is not null) parentRaw.children.Remove(this);
         else World.RemoveRoot(gameObject);
         parentRaw = newParent;
-        if (newParent is not null) newParent.children.Add(this);
+        if (newParent is not null)
+        {
+            if (ReferenceEquals(newParent.children, NoChildren)) newParent.children = new List<Transform>();
+            newParent.children.Add(this);
+        }
         else World.AddRoot(gameObject);
 
         if (worldPositionStays)

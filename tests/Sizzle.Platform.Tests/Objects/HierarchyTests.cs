@@ -1,0 +1,47 @@
+using Sizzle.Platform.Hosting;
+using Sizzle.Platform.Objects;
+using Sizzle.Platform.Scenes;
+
+namespace Sizzle.Platform.Tests.Objects;
+
+public class HierarchyTests
+{
+    // Moves on objects a-e (all roots at first), "x>y" puts x last under y, "x>" makes it a root again, "x^n" gives it
+    // sibling place n; after each move every object's children are those a plain model of the moves gives.
+    [Theory]
+    [InlineData("b>a c>a d>b")]
+    [InlineData("b>a c>d e>b b> c>b")]
+    [InlineData("a>b b>c c>d d>e e> d> c> b>")]
+    [InlineData("b>a c>a d>a d^0 b^5 c>e e>a")]
+    public void Every_object_holds_the_children_its_moves_gave_it(string moves)
+    {
+        using var host = new HeadlessHost();
+        var objects = new Dictionary<string, GameObject>();
+        SceneManager.Register("S", () => { foreach (var n in "abcde") objects[n.ToString()] = new GameObject(n.ToString()); });
+        host.LoadScene("S");
+        var model = objects.Keys.ToDictionary(k => k, _ => new List<string>());
+        var parentOf = new Dictionary<string, string>();
+
+        foreach (var move in moves.Split(' '))
+        {
+            string child = move[..1];
+            if (move[1] == '^')
+            {
+                int index = int.Parse(move[2..]);
+                objects[child].transform.SetSiblingIndex(index);
+                var siblings = model[parentOf[child]];
+                siblings.Remove(child);
+                siblings.Insert(Math.Min(index, siblings.Count), child);
+            }
+            else
+            {
+                string parent = move[2..];
+                objects[child].transform.SetParent(parent.Length == 0 ? null : objects[parent].transform, false);
+                if (parentOf.Remove(child, out var old)) model[old].Remove(child);
+                if (parent.Length > 0) { model[parent].Add(child); parentOf[child] = parent; }
+            }
+            foreach (var (name, go) in objects)
+                Assert.Equal(string.Join(",", model[name]), string.Join(",", Enumerable.Range(0, go.transform.childCount).Select(i => go.transform.GetChild(i).gameObject.name)));
+        }
+    }
+}
