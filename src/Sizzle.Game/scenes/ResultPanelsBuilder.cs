@@ -145,10 +145,12 @@ public static class ResultPanelsBuilder
         offer.textTop = Words(window, "Offer", new Vector2(0f, 10f), new Vector2(820f, 70f), "Want 5 More Customers?", HeadingSize);
         Words(window, "Price", new Vector2(0f, -65f), new Vector2(820f, 48f), "Play on for " + Num(MoreCustomerOrTime.Price) + " gems", CaptionSize);
 
-        var buy = BigButton(window, "Buy", "button_green", new Vector2(0f, BigButtonY + 15f), Num(MoreCustomerOrTime.Price), "icon_gem", offer.OnClickBuyBtn);
+        // The button a little higher than on the other big panels: the shortfall line goes under it.
+        var buyAt = new Vector2(0f, BigButtonY + 30f);
+        var buy = BigButton(window, "Buy", "button_green", buyAt, Num(MoreCustomerOrTime.Price), "icon_gem", offer.OnClickBuyBtn);
         offer.shortfall = window.AddComponent<Shortfall>();
         offer.shortfall.price = [buy.targetGraphic!];
-        offer.shortfall.line = ShortfallLine(window, "Shortfall", new Vector2(0f, BigButtonY - 75f), 400f);
+        offer.shortfall.line = ShortfallLine(window, "Shortfall", buyAt - new Vector2(0f, 82f), 400f);
         // Declining the offer is losing the level.
         var close = CloseButton(window, CloseCorner(window), ui.ShowLevelFailPanel);
         popup.button1 = PopsIn(buy);
