@@ -30,8 +30,8 @@ public static class MainMenuBuilder
     private const float SmallTextY = 55f, SmallButtonY = -105f, SmallButtonX = 160f, SmallButtonScale = 0.8f;
 
     // The tagline's ribbon just under the name; its face is a little above its centre.
-    private static readonly Vector2 TaglineAt = new(0f, -122f), TaglineFace = new(0f, 8f);
-    private const float TaglineSize = 40f;
+    private static readonly Vector2 TaglineAt = new(0f, -132f), TaglineFace = new(0f, 7f);
+    private const float TaglineSize = 40f, TaglineRibbonHeight = 0.9f;
 
     public static void Register() => SceneManager.Register(SceneName, Build);
 
@@ -100,8 +100,9 @@ public static class MainMenuBuilder
         var title = Node(root, "Title", new Vector2(0f, 300f));
         Bold(Label(title, "Name", Vector2.Zero, new Vector2(1100f, 220f), "Sizzle", Gold), 190f, Brown, 10f);
         // The tagline rides a ribbon of its own: straight on the wall it crossed the window sills.
-        // No wider than a popup's ribbon, so an open popup hides it whole.
-        PictureNode(title, "TaglineRibbon", "ribbon", TaglineAt);
+        // Under a popup's ribbon and window, so an open popup hides it whole.
+        var ribbon = PictureNode(title, "TaglineRibbon", "ribbon", TaglineAt).gameObject;
+        ribbon.transform.localScale = new Vector3(1f, TaglineRibbonHeight, 1f);
         Bold(Label(title, "Tagline", TaglineAt + TaglineFace, new Vector2(470f, 80f), "Cook it hot, serve it fast!", Cream), TaglineSize, Brown, 4f);
         Scale(PictureNode(title, "Steak", "steak_plated_2", new Vector2(-560f, -40f)).gameObject, 1.6f);
         Scale(PictureNode(title, "Juice", "juice_glass_2", new Vector2(560f, -40f)).gameObject, 1.6f);

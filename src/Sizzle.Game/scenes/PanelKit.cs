@@ -30,6 +30,9 @@ internal static class PanelKit
     private static readonly Vector2 RibbonFace = new(0f, 8f);
     private static readonly Vector2 RibbonFaceSize = new(460f, 90f);
 
+    /// <summary>How far in from its window's sides a separate ribbon's tails end: clear of the window's rounded corners.</summary>
+    private const float RibbonCornerClearance = 48f;
+
     /// <summary>The face of a wide button is its top 106 of 120 units.</summary>
     private static readonly Vector2 ButtonFace = new(0f, 5f);
 
@@ -60,7 +63,15 @@ internal static class PanelKit
     {
         GameObject holder = window;
         if (!ownRibbon)
-            holder = PictureNode(window, "Ribbon", "ribbon", ribbonAt).gameObject;
+        {
+            var ribbon = PictureNode(window, "Ribbon", "ribbon", ribbonAt);
+            holder = ribbon.gameObject;
+            // As wide as its window, a ribbon's notched tails would end on the window's rounded corners and show them.
+            var frame = window.GetComponent<Image>();
+            float room = frame == null ? ribbon.size.X : frame.size.X - 2f * RibbonCornerClearance;
+            if (room < ribbon.size.X)
+                Scale(holder, room / ribbon.size.X);
+        }
         var at = ownRibbon ? ribbonAt + RibbonFace : RibbonFace;
         var label = Label(holder, "Title", at, RibbonFaceSize, title, Cream);
         Bold(label, TitleSize, Brown, 4f);
