@@ -4,12 +4,15 @@ namespace Sizzle.Game.Scenes;
 /// Which art a scene draws, so hosts that turn art into pixels make only what the scene being shown needs. Scenes fall
 /// into three groups: the street-food counter draws the "street" folder; the level map draws the map's land tiles
 /// (sprites named "map_land_…", a screen each) and, of the two restaurants' folders, only the stations' pictures its
-/// upgrade shop shows; every other scene draws the "steakhouse" folder (the loading screen and the menus show the
-/// steakhouse too). All other art is drawn everywhere.
+/// upgrade shop shows, and none of the kitchens' customers and effects; every other scene draws the "steakhouse"
+/// folder (the loading screen and the menus show the steakhouse too). All other art is drawn everywhere.
 /// </summary>
 public static class SceneArt
 {
     public const string StreetFolder = "street", SteakhouseFolder = "steakhouse";
+
+    // Drawn in the kitchens (and the screens that show one), never on the map.
+    private const string CustomersFolder = "customers", EffectsFolder = "fx";
 
     /// <summary>The groups of scenes that draw the same art.</summary>
     public const string StreetGroup = "street", MapGroup = "map", SteakhouseGroup = "steakhouse";
@@ -30,6 +33,7 @@ public static class SceneArt
     {
         if (sprite.StartsWith(MapLand, StringComparison.Ordinal)) return group == MapGroup;
         string folder = FolderOf(resourceName);
+        if (folder == CustomersFolder || folder == EffectsFolder) return group != MapGroup;
         if (folder != StreetFolder && folder != SteakhouseFolder) return true;
         if (group == MapGroup) return Array.IndexOf(UpgradeKinds.ShopPictures, sprite) >= 0;
         return group == (folder == StreetFolder ? StreetGroup : SteakhouseGroup);
