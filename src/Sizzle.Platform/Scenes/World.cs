@@ -19,7 +19,6 @@ internal static class World
     private static readonly List<GameObject> changed = new(16);
     private const int MostChangedSubtrees = 32;
     private static int placingMark;
-    private static readonly List<int> placedPath = new(16), otherPath = new(16);
 
     static World() => ProcessState.Register(Reset);
 
@@ -136,10 +135,23 @@ internal static class World
     public static void SubtreeChanged(GameObject go)
     {
         frameListStale = true;
-        if (listsStale) return;
+        if (listsStale || Covered(go)) return;
         // Past a few subtrees in one go (a scene being built or cleared) one walk of the whole tree is cheaper.
         if (changed.Count >= MostChangedSubtrees) MarkHierarchyChanged();
         else changed.Add(go);
+    }
+
+    // Already to be placed again with a recorded subtree it is in now (an object copied or made is recorded once
+    // for itself, its components and its move under a parent). One moved out later is recorded by that move.
+    private static bool Covered(GameObject go)
+    {
+        for (var t = go.transform; t is not null; t = t.parentRaw)
+        {
+            var g = t.gameObjectRaw;
+            for (int i = 0; i < changed.Count; i++)
+                if (ReferenceEquals(changed[i], g)) return true;
+        }
+        return false;
     }
 
     // The lists hold, in (execution order, hierarchy order), what a full walk would give; a changed subtree's
@@ -189,7 +201,6 @@ internal static class World
             var type = b.TypeInfo;
             bool unstartedNow = !b.started && b.enableCalled;
             if (!unstartedNow && !type.hasUpdate && !type.hasLateUpdate) continue;
-            PathOf(b, placedPath);
             if (unstartedNow) Insert(unstarted, b);
             if (type.hasUpdate) Insert(updaters, b);
             if (type.hasLateUpdate) Insert(lateUpdaters, b);
@@ -208,39 +219,46 @@ internal static class World
             int mid = (lo + hi) >> 1;
             var other = list[mid];
             int otherOrder = other.TypeInfo.order;
-            bool before = otherOrder < order || otherOrder == order && ComesBefore(other);
+            bool before = otherOrder < order || otherOrder == order && ComesBefore(other, b);
             if (before) lo = mid + 1; else hi = mid;
         }
         list.Insert(lo, b);
     }
 
-    // Whether other is earlier in the full walk than the behaviour whose path is in placedPath.
-    private static bool ComesBefore(Behaviour other)
+    // Whether a comes before b in the full walk: the scene's roots, then the survivors, each object's components
+    // before its children. Only the two objects' lines up to where they meet are looked at.
+    private static bool ComesBefore(Behaviour a, Behaviour b)
     {
-        PathOf(other, otherPath);
-        int n = Math.Min(otherPath.Count, placedPath.Count);
-        for (int i = 0; i < n; i++)
-            if (otherPath[i] != placedPath[i]) return otherPath[i] < placedPath[i];
-        return otherPath.Count < placedPath.Count;
+        var ga = a.gameObjectRaw!;
+        var gb = b.gameObjectRaw!;
+        if (ReferenceEquals(ga, gb)) return ga.components.IndexOf(a) < ga.components.IndexOf(b);
+        Transform ta = ga.transform, tb = gb.transform;
+        int depthA = Depth(ta), depthB = Depth(tb);
+        for (int d = depthA; d > depthB; d--) ta = ta.parentRaw!;
+        for (int d = depthB; d > depthA; d--) tb = tb.parentRaw!;
+        // One object under the other: the one above comes first.
+        if (ReferenceEquals(ta, tb)) return depthA < depthB;
+        while (!ReferenceEquals(ta.parentRaw, tb.parentRaw))
+        {
+            ta = ta.parentRaw!;
+            tb = tb.parentRaw!;
+        }
+        if (ta.parentRaw is null) return RootPlace(ta.gameObjectRaw!) < RootPlace(tb.gameObjectRaw!);
+        var siblings = ta.parentRaw.children;
+        return siblings.IndexOf(ta) < siblings.IndexOf(tb);
     }
 
-    // A behaviour's place in the full walk: its root's place (the scene's roots, then the survivors), the child
-    // index at each level, then its component index below zero, as an object's components come before its children.
-    private static void PathOf(Behaviour b, List<int> path)
+    private static int Depth(Transform t)
     {
-        path.Clear();
-        var go = b.gameObjectRaw!;
-        path.Add(go.components.IndexOf(b) - int.MaxValue / 2);
-        var t = go.transform;
-        while (t.parentRaw is not null)
-        {
-            path.Add(t.parentRaw.children.IndexOf(t));
-            t = t.parentRaw;
-        }
-        var root = t.gameObjectRaw!;
+        int d = 0;
+        for (var p = t.parentRaw; p is not null; p = p.parentRaw) d++;
+        return d;
+    }
+
+    private static int RootPlace(GameObject root)
+    {
         int r = roots.IndexOf(root);
-        path.Add(r >= 0 ? r : roots.Count + persistentRoots.IndexOf(root));
-        path.Reverse();
+        return r >= 0 ? r : roots.Count + persistentRoots.IndexOf(root);
     }
 
     public static void AddRoot(GameObject go)

@@ -68,6 +68,24 @@ public class FrameListTests
         ["S first"] = () => T("S").SetSiblingIndex(0),
         ["A under S"] = () => T("R/A").SetParent(T("S"), false),
         ["disable and enable C"] = () => { T("R/C").gameObject.SetActive(false); T("R/C").gameObject.SetActive(true); },
+        // Several changes in one frame, some inside a subtree changed just before.
+        ["copy C under R, its C1 then to S"] = () =>
+        {
+            var copy = Object.Instantiate(T("R/C").gameObject, T("R"));
+            copy.GetComponent<Probe>()!.label = "C'";
+            var child = copy.transform.GetChild(0);
+            child.GetComponent<Probe>()!.label = "C1'";
+            child.SetParent(T("S"), false);
+        },
+        ["A under B, B under C"] = () => { T("R/A").SetParent(T("R/B"), false); T("R/B").SetParent(T("R/C"), false); },
+        ["C1 out to R, C first"] = () => { T("R/C/C1").SetParent(T("R"), false); T("R/C").SetAsFirstSibling(); },
+        ["S first, new root, probe on C1, A last"] = () =>
+        {
+            T("S").SetSiblingIndex(0);
+            Add<Probe>("N", null, "N");
+            T("R/C/C1").gameObject.AddComponent<EarlyProbe>().label = "C1+";
+            T("R/A").SetAsLastSibling();
+        },
     };
 
     public static TheoryData<string[]> Sequences => new()
@@ -78,6 +96,10 @@ public class FrameListTests
         new[] { "early probe on A", "A under S", "copy B under C" },
         new[] { "copy B under C", "destroy C1's probe", "disable and enable C", "move B last" },
         new[] { "S first", "A under S", "move C1 first under A", "early probe on A", "destroy B", "new root" },
+        new[] { "copy C under R, its C1 then to S", "A under B, B under C" },
+        new[] { "A under B, B under C", "C1 out to R, C first", "copy C under R, its C1 then to S" },
+        new[] { "C1 out to R, C first", "copy B under C", "A under B, B under C" },
+        new[] { "S first, new root, probe on C1, A last", "copy C under R, its C1 then to S" },
     };
 
     [Theory]
