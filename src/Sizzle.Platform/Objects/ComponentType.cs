@@ -10,15 +10,19 @@ internal sealed class ComponentType
     public readonly int order;
     public readonly bool hasUpdate;
     public readonly bool hasLateUpdate;
-    public readonly FieldInfo[] copiedFields;
+    private readonly Type type;
+    private FieldInfo[]? fields;
 
     private ComponentType(Type type)
     {
+        this.type = type;
         order = type.GetCustomAttribute<ExecutionOrderAttribute>(true)?.Order ?? 0;
         hasUpdate = Overrides(type, "Update");
         hasLateUpdate = Overrides(type, "LateUpdate");
-        copiedFields = CollectFields(type);
     }
+
+    /// <summary>The fields a copy copies, read on the class's first copy: most classes are never copied.</summary>
+    public FieldInfo[] copiedFields => fields ??= CollectFields(type);
 
     public static ComponentType Of(Type type)
     {
