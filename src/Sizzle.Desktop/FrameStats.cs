@@ -15,6 +15,7 @@ internal sealed class FrameStats
     private long framesAfterWarmup;
     private long taps, tapBytes, sceneLoads, sceneLoadBytes;
     private double tapMs, sceneLoadMs;
+    private long quietFrames, quietBytes, allocatingQuietFrames;
 
     public long Frames => recorded;
 
@@ -40,6 +41,24 @@ internal sealed class FrameStats
         if (sceneLoad) { sceneLoads++; sceneLoadBytes += bytes; sceneLoadMs += ms; }
         else if (tap) { taps++; tapBytes += bytes; tapMs += ms; }
     }
+
+    /// <summary>
+    /// Records what one quiet frame allocated, after the warm-up: a frame with no tap, no scene load and no newly
+    /// loaded scene starting, so what it allocates is the frame path's or a game event's (a customer, a machine run).
+    /// </summary>
+    public void RecordQuiet(long bytes)
+    {
+        if (recorded <= WarmupFrames) return;
+        quietFrames++;
+        quietBytes += bytes;
+        if (bytes != 0) allocatingQuietFrames++;
+    }
+
+    /// <summary>Average managed bytes a quiet frame allocated, or null with none.</summary>
+    public double? AllocatedBytesPerQuietFrame => quietFrames == 0 ? null : quietBytes / (double)quietFrames;
+
+    /// <summary>Quiet frames that allocated anything.</summary>
+    public long AllocatingQuietFrames => allocatingQuietFrames;
 
     /// <summary>Taps measured after the warm-up.</summary>
     public long Taps => taps;

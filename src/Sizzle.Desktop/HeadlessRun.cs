@@ -32,6 +32,8 @@ internal static class HeadlessRun
             ? new HeadlessAutoplay(host, AutoPlayer.ForGame(o.Seed ?? 0, new AutoplayPlan { FirstLevel = Math.Min(o.Level ?? 1, GameConstants.LastLevel), WatchVideos = o.WatchVideos }, o.Player))
             : null;
         long frames = 0;
+        // The frame after a load starts the new scene's objects: part of the load, not a quiet frame.
+        bool afterLoad = true;
         while ((o.Frames < 0 || frames < o.Frames) && !App.QuitRequested)
         {
             long t0 = Stopwatch.GetTimestamp();
@@ -45,7 +47,11 @@ internal static class HeadlessRun
             double stepMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             double ms = stepMs / ran;
             for (int i = 0; i < ran; i++) stats.Record(ms, ms);
-            stats.RecordEvent(ran > 1, SceneManager.LoadCount != loads, GC.GetAllocatedBytesForCurrentThread() - allocated, stepMs);
+            bool loaded = SceneManager.LoadCount != loads;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            stats.RecordEvent(ran > 1, loaded, bytes, stepMs);
+            if (ran == 1 && !loaded && !afterLoad) stats.RecordQuiet(bytes);
+            afterLoad = loaded;
         }
         stats.Finish();
         var summary = new RunSummary

@@ -65,6 +65,8 @@ internal sealed class RunSummary
                 else if (RunReport.TryGetText(name, out string? s) && s is not null) w.WriteString(name, s);
                 else w.WriteNull(name);
             }
+            Optional(w, "allocated_bytes_per_quiet_frame", Stats?.AllocatedBytesPerQuietFrame);
+            w.WriteNumber("allocating_quiet_frames", Stats?.AllocatingQuietFrames ?? 0);
             if (Host == "headless")
             {
                 w.WriteNumber("taps", Stats?.Taps ?? 0);

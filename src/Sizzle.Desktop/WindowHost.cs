@@ -54,6 +54,8 @@ internal sealed class WindowHost
     private readonly Stopwatch clock = new();
     private long last;
     private long frames;
+    // The frame after a load starts the new scene's objects (and the first frame its art): not a quiet frame.
+    private bool afterLoad = true;
     // Sums over the frames drawn, for the report's averages.
     private double overdraw, textureSwitches, quads;
 
@@ -195,6 +197,8 @@ internal sealed class WindowHost
     {
         if (Raylib.WindowShouldClose() || App.QuitRequested) return false;
         long frameStart = Stopwatch.GetTimestamp();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        int loads = SceneManager.LoadCount;
         float delta = (float)Math.Min(MaxDelta, Stopwatch.GetElapsedTime(last, frameStart).TotalSeconds);
         last = frameStart;
 
@@ -224,6 +228,9 @@ internal sealed class WindowHost
         Raylib.EndDrawing();
         frames++;
         stats.Record(work, Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+        bool loaded = SceneManager.LoadCount != loads;
+        if (!loaded && !afterLoad) stats.RecordQuiet(GC.GetAllocatedBytesForCurrentThread() - allocated);
+        afterLoad = loaded;
         if (frames == 1) FirstFrame(summary, started);
 
         return options.Frames <= 0 || frames < options.Frames;

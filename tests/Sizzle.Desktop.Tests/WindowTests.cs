@@ -51,6 +51,22 @@ public class WindowTests
         Assert.True(shot.Count(0xD2, 0x7A, 0x5A, 10) > 1000, $"the brick wall of the background is missing ({shot.Count(0xD2, 0x7A, 0x5A, 10)})");
     }
 
+    // The whole window frame (input, the frame loop, the renderer) of a scene at rest: nothing allocated once warm.
+    [DisplayFact]
+    public void Frames_of_the_level_map_in_the_window_allocate_no_managed_bytes_once_warm()
+    {
+        using var dir = new TempDir();
+        string report = Path.Combine(dir.Path, "r.json");
+        string[] args = ["--save-dir", dir.Path, "--scene", LevelSelectionBuilder.SceneName, "--window", $"{Width}x{Height}",
+            "--fps", "0", "--frames", "900", "--mute", "--report", report];
+
+        var (code, game) = GameProcess.Run(args);
+
+        using (game) Assert.True(code == 0, game.Stderr);
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal(0, json.RootElement.GetProperty("allocating_quiet_frames").GetInt32());
+    }
+
     [DisplayFact]
     public void The_default_start_is_the_consent_screen_and_once_accepted_the_main_menu()
     {
