@@ -149,14 +149,14 @@ public class EnergyRefill : Behaviour
         TimeTOFIllEnergyFunc();
     }
 
-    /// <summary>The hide step: the time and the countdown's progress are saved for the next visit's catch-up.</summary>
+    /// <summary>The hide step: the time and the countdown's progress are saved at once (written off the frame thread) for the next visit's catch-up.</summary>
     protected override void OnDisable()
     {
         SavedState.SetString(GameConstants.systemTime, WallClock.Now.ToString(TimeFormat, CultureInfo.InvariantCulture));
         float consumed = startCount ? spendtimer : 0f;
         SavedState.SetString(GameConstants.gameEnergyTime, consumed.ToString("0.###", CultureInfo.InvariantCulture));
         SavedState.SetInt(GameConstants.scriptDisabled, 1);
-        SavedState.Save();
+        SavedState.WriteBehindIfDirty();
     }
 
     private void ShowCountdown()

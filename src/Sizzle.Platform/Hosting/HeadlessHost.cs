@@ -147,6 +147,9 @@ public sealed class HeadlessHost : IDisposable
         return null;
     }
 
+    /// <summary>Blocks until the saved state's writes handed over so far are on disk: for tests that read save.json after a frame.</summary>
+    public void WaitForSaves() => SavedState.WaitForPendingWrites();
+
     /// <summary>Live objects in the scene and the survivors (for leak checks).</summary>
     public int LiveObjects => World.CountObjects();
 

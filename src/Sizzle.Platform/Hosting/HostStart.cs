@@ -11,7 +11,8 @@ public static class HostStart
     /// Resets every process-wide value; opens the log file <paramref name="logFile"/> when given (first, so what the
     /// saved state says about a damaged file reaches it) and sends frame errors to the log; opens the saved state and
     /// the analytics in <paramref name="saveDirectory"/> (a folder that cannot be used is logged and the state kept in
-    /// memory); seeds the random numbers; and has <paramref name="loop"/> flush the saved state at the end of each frame.
+    /// memory); seeds the random numbers; and has <paramref name="loop"/> hand the saved state's changes to its writer at
+    /// the end of each frame.
     /// </summary>
     public static void Begin(GameLoop loop, string saveDirectory, int seed, string? logFile)
     {
@@ -21,6 +22,6 @@ public static class HostStart
         SavedState.Open(saveDirectory);
         Analytics.Open(saveDirectory);
         Rand.Seed(seed);
-        loop.EndOfFrame = SavedState.FlushIfDirty;
+        loop.EndOfFrame = SavedState.WriteBehindIfDirty;
     }
 }

@@ -5,7 +5,8 @@ namespace Sizzle.Platform.Storage;
 
 /// <summary>
 /// The saved state's file, <c>save.json</c> in one directory: <c>{"version":1,"ints":{…},"strings":{…}}</c> with keys in
-/// ordinal order. Writes are durable (temporary file, sync, replace, previous file kept as <c>save.json.bak</c>).
+/// ordinal order. Writes are durable (temporary file, sync, replace, previous file kept as <c>save.json.bak</c>), made
+/// at once or handed to the file's own writer thread.
 /// A damaged file is kept aside as <c>save.json.corrupt-&lt;time&gt;</c> and the backup used; nothing here throws
 /// for a bad file or a bad directory: the problem is logged and the values live in memory. Used by <see cref="SavedState"/>.
 /// </summary>
@@ -18,6 +19,8 @@ public sealed class SaveFile
     public const int Version = 1;
 
     private const string Label = "Saved state";
+    private readonly object reportGate = new();
+    private readonly OrderedWriter writer;
     private bool writeFailing;
 
     /// <summary>A save file in <paramref name="directory"/>. Touches no file until <see cref="Load"/> or <see cref="Write"/>.</summary>
@@ -26,6 +29,7 @@ public sealed class SaveFile
         ArgumentNullException.ThrowIfNull(directory);
         Directory = directory;
         Path = System.IO.Path.Combine(directory, FileName);
+        writer = new OrderedWriter(content => WriteNow(content), "Save writer");
     }
 
     /// <summary>The directory holding the file.</summary>
@@ -92,8 +96,9 @@ public sealed class SaveFile
     }
 
     /// <summary>
-    /// Writes the values durably. Returns false when the write failed (logged once until a write succeeds again) or
-    /// when <see cref="CanWrite"/> is false; the caller keeps its values in memory either way. Never throws for I/O.
+    /// Writes the values durably, after any write handed to the writer before. Returns false when the write failed
+    /// (logged once until a write succeeds again) or when <see cref="CanWrite"/> is false; the caller keeps its values
+    /// in memory either way. Never throws for I/O.
     /// </summary>
     public bool Write(IReadOnlyDictionary<string, int> ints, IReadOnlyDictionary<string, string> strings)
     {
@@ -101,25 +106,76 @@ public sealed class SaveFile
         {
             return false;
         }
+        WaitForWrites();
+        return TrySerialize(ints, strings, out byte[] content) && WriteNow(content);
+    }
+
+    /// <summary>
+    /// Takes a snapshot of the values now and hands it to this file's writer, which writes it as <see cref="Write"/>
+    /// does (temporary file, sync, replace, backup) on its own thread, in order; a snapshot still waiting when a newer
+    /// one comes is dropped for it. A failed write is logged the same way. Does nothing when <see cref="CanWrite"/> is false.
+    /// </summary>
+    public void WriteBehind(IReadOnlyDictionary<string, int> ints, IReadOnlyDictionary<string, string> strings)
+    {
+        if (CanWrite && TrySerialize(ints, strings, out byte[] content))
+        {
+            writer.Submit(content);
+        }
+    }
+
+    /// <summary>Blocks until every snapshot handed to <see cref="WriteBehind"/> is written (or its failure logged).</summary>
+    public void WaitForWrites() => writer.Wait();
+
+    internal System.Runtime.ExceptionServices.ExceptionDispatchInfo? WaitForWritesQuietly() => writer.WaitQuietly();
+
+    private bool TrySerialize(IReadOnlyDictionary<string, int> ints, IReadOnlyDictionary<string, string> strings, out byte[] content)
+    {
         try
         {
-            DurableFile.Write(Path, Serialize(ints, strings));
+            content = Serialize(ints, strings);
+            return true;
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        {
+            content = Array.Empty<byte>();
+            Failed(e);
+            return false;
+        }
+    }
+
+    // On the writer's thread, or on the caller's after the writer is idle.
+    private bool WriteNow(byte[] content)
+    {
+        try
+        {
+            DurableFile.Write(Path, content);
         }
         catch (Exception e) when (DurableFile.IsFileProblem(e) || e is InvalidOperationException)
+        {
+            Failed(e);
+            return false;
+        }
+        lock (reportGate)
+        {
+            if (writeFailing)
+            {
+                Log.Info(Label + ": writing " + Path + " works again.");
+                writeFailing = false;
+            }
+        }
+        return true;
+    }
+
+    private void Failed(Exception e)
+    {
+        lock (reportGate)
         {
             if (!writeFailing)
             {
                 Log.Warn(Label + ": cannot write " + Path + " (" + e.Message + "); progress is kept in memory and saving is retried on the next change.");
                 writeFailing = true;
             }
-            return false;
         }
-        if (writeFailing)
-        {
-            Log.Info(Label + ": writing " + Path + " works again.");
-            writeFailing = false;
-        }
-        return true;
     }
 
     /// <summary>Reads a save file's bytes into the two maps; returns null, or what is wrong (the maps are then partly filled).</summary>

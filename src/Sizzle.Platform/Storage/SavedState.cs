@@ -4,9 +4,9 @@ namespace Sizzle.Platform.Storage;
 
 /// <summary>
 /// The game's saved state: signed 32-bit ints and strings under string keys, one value per key. Reads and writes act
-/// on memory at once; the frame loop calls <see cref="FlushIfDirty"/> at the end of each frame to write the file.
-/// Without <see cref="Open"/> (tests) everything stays in memory. Frame thread only; reads and unchanged writes
-/// allocate nothing.
+/// on memory at once; the frame loop calls <see cref="WriteBehindIfDirty"/> at the end of each frame, and the file is
+/// written off the frame thread from a snapshot of that moment. Without <see cref="Open"/> (tests) everything stays in
+/// memory. Frame thread only; reads and unchanged writes allocate nothing.
 /// </summary>
 public static class SavedState
 {
@@ -59,7 +59,7 @@ public static class SavedState
         IsDirty = false;
     }
 
-    /// <summary>Writes pending changes, then forgets the file and every value (back to empty, in memory). Called when a host stops.</summary>
+    /// <summary>Writes pending changes and waits for every write, then forgets the file and every value (back to empty, in memory). Called when a host stops.</summary>
     public static void Close()
     {
         FlushIfDirty();
@@ -146,32 +146,56 @@ public static class SavedState
         }
     }
 
-    /// <summary>Writes pending changes now instead of at the end of the frame.</summary>
+    /// <summary>Writes pending changes now instead of at the end of the frame; they are on disk when this returns.</summary>
     public static void Save()
     {
         FlushIfDirty();
     }
 
     /// <summary>
-    /// Writes the file when a value changed since the last flush (frame loop step 8); does nothing, and allocates
-    /// nothing, otherwise. A failed write is logged and the values stay in memory; it is retried after the next change.
+    /// Writes the file when a value changed since the last flush, after any write still under way, and returns once
+    /// everything is on disk; does nothing, and allocates nothing, when nothing changed and nothing is being written.
+    /// A failed write is logged and the values stay in memory; it is retried after the next change.
     /// </summary>
     public static void FlushIfDirty()
+    {
+        if (IsDirty)
+        {
+            IsDirty = false;
+            file?.Write(Ints, Strings);
+        }
+        else
+        {
+            file?.WaitForWrites();
+        }
+    }
+
+    /// <summary>
+    /// The frame loop's end of frame: when a value changed since the last flush, hands a snapshot of every value to
+    /// the file's writer, which writes it durably on its own thread (temporary file, sync, replace, backup) while the
+    /// next frames run; changes within one frame are one write. Does nothing, and allocates nothing, otherwise.
+    /// </summary>
+    public static void WriteBehindIfDirty()
     {
         if (!IsDirty)
         {
             return;
         }
         IsDirty = false;
-        if (file != null)
-        {
-            file.Write(Ints, Strings);
-        }
+        file?.WriteBehind(Ints, Strings);
+    }
+
+    /// <summary>Blocks until every write handed over so far is on disk (or its failure logged). For hosts and tests that read the file.</summary>
+    public static void WaitForPendingWrites()
+    {
+        file?.WaitForWrites();
     }
 
     private static void Reset()
     {
-        // A reset starts the next run clean; whatever the last run did not flush is dropped on purpose.
+        // A reset starts the next run clean; whatever the last run did not flush is dropped on purpose. What it handed
+        // to the writer is finished first, so no write of the last run lands during the next.
+        file?.WaitForWritesQuietly();
         file = null;
         Ints.Clear();
         Strings.Clear();

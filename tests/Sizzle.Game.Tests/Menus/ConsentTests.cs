@@ -50,6 +50,7 @@ public sealed class ConsentTests
         Assert.True(App.QuitRequested);
         Assert.False(SavedState.HasKey("privacy_policy_scene"));
         string save = Path.Combine(game.Host.SaveDirectory, "save.json");
+        game.Host.WaitForSaves();
         Assert.False(File.Exists(save) && File.ReadAllText(save).Contains("privacy_policy_scene"));
         Assert.Equal(SceneNames.PrivacyPolicy, FlowGame.Scene);
     }

@@ -19,6 +19,7 @@ public class HostSaveTests
                 SavedState.SetInt("Level1", 1);
                 SavedState.SetString("name", "chef");
                 first.Step();
+                first.WaitForSaves();
                 Assert.True(File.Exists(Path.Combine(dir, "save.json")));
             }
 

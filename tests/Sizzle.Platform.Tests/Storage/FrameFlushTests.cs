@@ -1,6 +1,7 @@
 using Sizzle.Platform.Hosting;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Scenes;
+using Sizzle.Platform.Services;
 using Sizzle.Platform.Storage;
 
 namespace Sizzle.Platform.Tests.Storage;
@@ -38,6 +39,7 @@ public class FrameFlushTests
         // Frame 1: the first write is a plain move, so a second write that frame would leave a backup.
         (writer.early, writer.late) = ("A", "B");
         host.Step();
+        host.WaitForSaves();
         Assert.False(writer.fileSeenMidFrame);
         Assert.Contains("\"B\"", File.ReadAllText(save));
         Assert.False(File.Exists(save + ".bak"));
@@ -45,6 +47,7 @@ public class FrameFlushTests
         // Frame 2: the backup is frame 1's file whole, so nothing was written between C and D.
         (writer.early, writer.late) = ("C", "D");
         host.Step();
+        host.WaitForSaves();
         string backup = File.ReadAllText(save + ".bak");
         Assert.Contains("\"B\"", backup);
         Assert.DoesNotContain("\"C\"", backup);
@@ -53,7 +56,72 @@ public class FrameFlushTests
         // A frame that changes nothing writes nothing.
         DateTime written = File.GetLastWriteTimeUtc(save);
         host.Step(3);
+        host.WaitForSaves();
         Assert.Equal(written, File.GetLastWriteTimeUtc(save));
         Assert.DoesNotContain("\"D\"", File.ReadAllText(save + ".bak"));
+    }
+
+    [Fact]
+    public void Frames_in_quick_succession_leave_the_latest_values_on_disk_and_a_whole_earlier_file_as_backup()
+    {
+        using var host = new HeadlessHost();
+        SceneManager.Register("S", () => new GameObject("writer").AddComponent<Writer>());
+        host.LoadScene("S");
+        string save = Path.Combine(host.SaveDirectory, "save.json");
+
+        for (int i = 1; i <= 40; i++)
+        {
+            SavedState.SetInt("frame", i);
+            host.Step();
+        }
+        host.WaitForSaves();
+
+        Assert.Contains("\"frame\": 40", File.ReadAllText(save));
+        var backup = new Dictionary<string, int>();
+        Assert.Null(SaveFile.TryParse(File.ReadAllBytes(save + ".bak"), backup, new Dictionary<string, string>()));
+        Assert.InRange(backup["frame"], 1, 39);
+        Assert.False(File.Exists(save + ".tmp"));
+    }
+
+    [Fact]
+    public void The_last_frames_changes_are_on_disk_once_the_host_has_ended()
+    {
+        string dir = Directory.CreateTempSubdirectory("sizzle-flush-").FullName;
+        try
+        {
+            using (var host = new HeadlessHost(dir))
+            {
+                SceneManager.Register("S", () => { });
+                host.LoadScene("S");
+                SavedState.SetInt("Level1", 3);
+                host.Step();
+            }
+
+            Assert.Contains("\"Level1\": 3", File.ReadAllText(Path.Combine(dir, "save.json")));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void A_write_that_fails_off_the_frame_thread_is_logged_once_and_the_values_stay()
+    {
+        Log.Quiet = true;
+        using var host = new HeadlessHost();
+        SceneManager.Register("S", () => { });
+        host.LoadScene("S");
+        Directory.CreateDirectory(Path.Combine(host.SaveDirectory, "save.json.tmp"));
+
+        SavedState.SetInt("CoinEarnd", 1);
+        host.Step();
+        SavedState.SetInt("CoinEarnd", 2);
+        host.Step();
+        host.WaitForSaves();
+
+        Assert.Equal(2, SavedState.GetInt("CoinEarnd"));
+        Assert.Single(Log.Lines, l => l.Contains("cannot write"));
+        Assert.False(File.Exists(Path.Combine(host.SaveDirectory, "save.json")));
     }
 }
