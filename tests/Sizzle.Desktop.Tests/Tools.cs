@@ -5,13 +5,20 @@ namespace Sizzle.Desktop.Tests;
 /// <summary>The machine's helpers the window tests drive: a display, xdotool, a PulseAudio server.</summary>
 internal static class Tools
 {
+    // Asked once per run: the runner sets test cases up on several threads at once, and two Xlib connections opened
+    // together from different threads can fail, which skipped a test now and then.
+    private static readonly Lazy<string?> DisplayProblem = new(FindDisplayProblem);
+
     public static bool HasDisplay(out string reason)
     {
-        reason = "";
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && X11Display.Available(out _)) return true;
-        reason = "no X display (run the tests under xvfb-run, as ./test.sh does)";
-        return false;
+        reason = DisplayProblem.Value ?? "";
+        return DisplayProblem.Value is null;
     }
+
+    private static string? FindDisplayProblem() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && X11Display.Available(out _)
+            ? null
+            : "no X display (run the tests under xvfb-run, as ./test.sh does)";
 
     public static bool Has(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => dir.Length > 0 && File.Exists(Path.Combine(dir, program)));
