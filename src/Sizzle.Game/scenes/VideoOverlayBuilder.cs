@@ -62,9 +62,9 @@ public static class VideoOverlayBuilder
         var frame = PictureNode(overlay, "Frame", "white_square", ScreenAt);
         frame.size = new Vector2(1920f * ScreenScale + 24f, 1080f * ScreenScale + 24f);
         frame.color = Gold;
-        var screen = PictureNode(overlay, "Screen", "bg_steakhouse", ScreenAt);
+        var screen = PictureNode(overlay, "Screen", SteakhouseLook[0], ScreenAt);
         Scale(screen.gameObject, ScreenScale);
-        BuildScene(screen.gameObject, clip);
+        BuildScene(screen, clip);
 
         Bold(Label(overlay, "Headline", new Vector2(0f, 440f), new Vector2(1400f, 100f), "Sizzle Grill Upgrades", Gold), 76f, Brown, 6f);
         Bold(Label(overlay, "Tagline", new Vector2(0f, -375f), new Vector2(1400f, 70f), "Faster stoves. Happier customers.", Cream), HeadingSize, Brown, 4f);
@@ -82,22 +82,38 @@ public static class VideoOverlayBuilder
         return clip;
     }
 
-    /// <summary>What plays on the screen, in the background's own units: a customer waiting, steak on the grill, coins.</summary>
-    private static void BuildScene(GameObject screen, VideoStandIn clip)
+    // The restaurant on the screen, in the order of the clip's look pictures: background, counter, stove, what cooks.
+    // Each is drawn from the art of its own restaurant's scenes, so the clip shows the one being played.
+    private static readonly string[] SteakhouseLook = ["bg_steakhouse", "counter_front", "stove_2", "steak_cooked_2"];
+    private static readonly string[] StreetLook = ["bg_street", "counter_front_street", "t2_stove_qeema_2", "t2_mince_cooked_2"];
+
+    /// <summary>What plays on the screen, in the background's own units: a customer waiting, food on the stove, coins.</summary>
+    private static void BuildScene(Image screen, VideoStandIn clip)
     {
-        Loop(PictureNode(screen, "Customer", "customer_2_happy", new Vector2(-560f, 205f)).gameObject, "idle_bob");
-        Loop(PictureNode(screen, "Guest", "customer_4_happy", new Vector2(540f, 205f)).gameObject, "idle_bob");
-        PictureNode(screen, "Counter", "counter_front", Vector2.Zero);
-        var stove = PictureNode(screen, "Stove", "stove_2", new Vector2(0f, -260f)).gameObject;
-        Scale(stove, 2f);
-        Loop(PictureNode(stove, "Steak", "steak_cooked_2", new Vector2(0f, 20f)).gameObject, "cooking");
-        var sparkle = PictureNode(screen, "Sparkle", "sparkle", new Vector2(0f, -60f)).gameObject;
+        Loop(PictureNode(screen.gameObject, "Customer", "customer_2_happy", new Vector2(-560f, 205f)).gameObject, "idle_bob");
+        Loop(PictureNode(screen.gameObject, "Guest", "customer_4_happy", new Vector2(540f, 205f)).gameObject, "idle_bob");
+        var counter = PictureNode(screen.gameObject, "Counter", SteakhouseLook[1], Vector2.Zero);
+        var stove = PictureNode(screen.gameObject, "Stove", SteakhouseLook[2], new Vector2(0f, -260f));
+        Scale(stove.gameObject, 2f);
+        var food = PictureNode(stove.gameObject, "Steak", SteakhouseLook[3], new Vector2(0f, 20f));
+        Loop(food.gameObject, "cooking");
+        clip.look = [screen, counter, stove, food];
+        clip.steakhouseLook = Looks(SteakhouseLook);
+        clip.streetLook = Looks(StreetLook);
+        var sparkle = PictureNode(screen.gameObject, "Sparkle", "sparkle", new Vector2(0f, -60f)).gameObject;
         Scale(sparkle, 2f);
         clip.spinner = sparkle.transform;
         var coins = new Transform[3];
         for (int i = 0; i < coins.Length; i++)
-            coins[i] = PictureNode(screen, "Coin" + Num(i), "icon_coin", new Vector2(-160f + 160f * i, 40f)).transform;
+            coins[i] = PictureNode(screen.gameObject, "Coin" + Num(i), "icon_coin", new Vector2(-160f + 160f * i, 40f)).transform;
         clip.hoppers = coins;
+    }
+
+    private static Sprite[] Looks(string[] names)
+    {
+        var sprites = new Sprite[names.Length];
+        for (int i = 0; i < names.Length; i++) sprites[i] = Sprites.Get(names[i]);
+        return sprites;
     }
 
     /// <summary>Plays a looping clip of the library whenever the clip shows, in real time.</summary>

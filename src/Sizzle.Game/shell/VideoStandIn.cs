@@ -1,7 +1,9 @@
 using System.Numerics;
 using Sizzle.Game.Data;
+using Sizzle.Game.Scenes;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
+using Sizzle.Platform.Scenes;
 using Sizzle.Platform.Storage;
 using Sizzle.Platform.Timing;
 using Sizzle.Platform.Ui;
@@ -34,6 +36,10 @@ public class VideoStandIn : Behaviour
     /// <summary>Turns slowly behind the headline.</summary>
     public Transform? spinner;
 
+    /// <summary>The restaurant on the screen (background, counter, stove, food) and its pictures in either restaurant.</summary>
+    public Image[] look = [];
+    public Sprite[] steakhouseLook = [], streetLook = [];
+
     private const float HopHeight = 46f, HopSeconds = 0.6f, SpinPerSecond = 40f;
     private Vector3[] hopFrom = [];
 
@@ -65,6 +71,7 @@ public class VideoStandIn : Behaviour
         closeButton.SetActive(false);
         progress.fillAmount = 0f;
         countdown.text = Seconds[Seconds.Length - 1];
+        ShowRestaurant();
         // The clip has music of its own: the game's waits, and comes back if it was on.
         var sound = SoundManager.sound;
         musicWasOn = sound != null && sound.bgSound.isPlaying;
@@ -116,6 +123,17 @@ public class VideoStandIn : Behaviour
         }
         if (spinner != null)
             spinner.localRotation = clipTime * SpinPerSecond;
+    }
+
+    // The street counter's scenes carry only its own art: there the clip shows the street counter.
+    private void ShowRestaurant()
+    {
+        var sprites = SceneArt.GroupOf(SceneManager.GetActiveScene().name) == SceneArt.StreetGroup ? streetLook : steakhouseLook;
+        for (int i = 0; i < look.Length && i < sprites.Length; i++)
+        {
+            look[i].sprite = sprites[i];
+            look[i].SetNativeSize();
+        }
     }
 
     private void End(bool watched)

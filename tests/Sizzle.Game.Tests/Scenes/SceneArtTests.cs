@@ -5,6 +5,7 @@ using Sizzle.Platform.Hosting;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Scenes;
+using Sizzle.Platform.Ui;
 
 namespace Sizzle.Game.Tests.Scenes;
 
@@ -48,6 +49,26 @@ public sealed class SceneArtTests
             if (!SceneArt.Draws(group, SvgArt.ResourceOf(sprite.name), sprite.name)) missing.Add(sprite.name);
 
         Assert.True(missing.Count == 0, $"{scene} ({group} art) holds sprites its art leaves out: {string.Join(", ", missing)}");
+    }
+
+    // The stand-in video is built on its first show and outlives scene loads: it plays in either restaurant.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(21)]
+    public void The_video_clip_shows_only_art_of_the_restaurant_being_played(int level)
+    {
+        using var kitchen = Restaurant.StationsFixture.Open(level);
+        VideoOverlayBuilder.Install();
+        VideoOverlayBuilder.Player().Play(static _ => { });
+        kitchen.Host.Step(2);
+
+        string group = SceneArt.GroupOf(SceneManager.GetActiveScene().name);
+        var shown = new List<Image>();
+        HeadlessHost.Find(VideoOverlayBuilder.Overlay)!.GetComponentsInChildren(shown);
+        Assert.NotEmpty(shown);
+        foreach (var image in shown)
+            if (image.isActiveAndEnabled && image.sprite is { } sprite)
+                Assert.True(SceneArt.Draws(group, SvgArt.ResourceOf(sprite.name), sprite.name), $"the clip shows {sprite.name}, which {group} art leaves out");
     }
 
     private static List<Sprite> HeldSprites()
