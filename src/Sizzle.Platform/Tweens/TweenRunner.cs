@@ -193,10 +193,14 @@ internal static class TweenRunner
 
     internal static bool IsTweening(object target)
     {
+        // Asked every frame for a few objects: the common answers are found without the call for each tween.
+        bool isObject = target is GameObject;
         for (int i = 0; i < active.Count; i++)
         {
             var t = active[i];
-            if (t.life == Life.Alive && t.sequence is null && Matches(t, target)) return true;
+            if (t.life != Life.Alive || t.sequence is not null) continue;
+            if (ReferenceEquals(t.owner, target) || ReferenceEquals(t.userTarget, target)) return true;
+            if ((isObject || t.kind == Kind.Sequence) && Matches(t, target)) return true;
         }
         return false;
     }

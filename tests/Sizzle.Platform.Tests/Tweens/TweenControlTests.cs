@@ -51,6 +51,28 @@ public class TweenControlTests
         Assert.Equal(0, Tween.ActiveCount);
     }
 
+    // Another object's tweens (a running one, a sequence with another child) never make a target count as tweening.
+    [Theory]
+    [InlineData("animated object")]
+    [InlineData("game object")]
+    [InlineData("set target")]
+    [InlineData("tween in a sequence")]
+    public void A_target_is_tweening_while_its_tween_runs_and_not_after(string key)
+    {
+        using var host = new HeadlessHost();
+        var other = NewImage();
+        Tween.FillTo(other, 1f, 2f);
+        Tween.Sequence().Append(Tween.FillTo(NewImage(), 1f, 2f));
+        var target = StartKeyed(key, NewImage(), () => { });
+        host.Step(10);
+
+        Assert.True(Tween.IsTweening(target));
+        host.Step(40);
+        Assert.False(Tween.IsTweening(target));
+        Assert.True(Tween.IsTweening(other));
+        Assert.False(Tween.IsTweening(NewImage()));
+    }
+
     [Fact]
     public void Killing_with_complete_jumps_to_the_end_and_fires_the_completion_once()
     {
