@@ -17,6 +17,7 @@ internal static class HeadlessRun
     public static int Run(DesktopOptions o)
     {
         if (o.SaveDir is not null && !Session.CheckSaveFolder(o)) return 1;
+        Session.ReadAhead(o, silentSounds: true);
         using var host = new HeadlessHost(o.SaveDir, o.Seed ?? 0, o.LogFile, o.Now);
         if (!Session.PrepareGame(o)) return 1;
         Session.ApplySettings(SettingsFile.Open(host.SaveDirectory), o);

@@ -43,10 +43,52 @@ internal static class Session
         return false;
     }
 
+    private static Task<IReadOnlyList<string>>? levelCheckAhead;
+    private static Task<List<string>>? soundsAhead;
+
+    /// <summary>
+    /// Starts, each on a thread of its own, the start's work that needs nothing from the host, so it runs while the
+    /// host starts: the check of the level file built into the game (unless --levels names another), the art files'
+    /// sizes and, with <paramref name="silentSounds"/> (a host that then calls <c>LoadSounds(render: false)</c>), the
+    /// sound recipes. <see cref="PrepareGame"/>, <see cref="GameScenes.Register"/> and <see cref="LoadSounds(bool)"/>
+    /// take the results, with the same messages, errors and log lines as when they do the work themselves.
+    /// </summary>
+    public static void ReadAhead(DesktopOptions o, bool silentSounds)
+    {
+        if (o.LevelsFile is null) levelCheckAhead = OnThread(LevelFile.Check);
+        OnThread(static () =>
+        {
+            SvgArt.ReadAhead(typeof(GameScenes).Assembly);
+            return 0;
+        });
+        if (silentSounds && AudioClips.Count == 0) soundsAhead = OnThread(static () => ReadSounds(render: false));
+    }
+
+    // A plain thread: starting the thread pool for three short jobs costs the main thread more than it saves.
+    private static Task<T> OnThread<T>(Func<T> work)
+    {
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        new Thread(() =>
+        {
+            try
+            {
+                done.SetResult(work());
+            }
+            catch (Exception e)
+            {
+                done.SetException(e);
+            }
+        }) { IsBackground = true, Name = "Start read-ahead" }.Start();
+        return done.Task;
+    }
+
     /// <summary>After the host's process reset and the log: the level file (a broken one stops the start with its problems on stderr: false), the start level (a restaurant scene without --level: its first), the scenes.</summary>
     public static bool PrepareGame(DesktopOptions o)
     {
-        var problems = o.LevelsFile is not null ? LevelFile.UseFile(o.LevelsFile) : LevelFile.Check();
+        var ahead = levelCheckAhead;
+        levelCheckAhead = null;
+        var problems = o.LevelsFile is not null ? LevelFile.UseFile(o.LevelsFile)
+            : ahead is not null ? ahead.GetAwaiter().GetResult() : LevelFile.Check();
         if (problems.Count > 0)
         {
             Console.Error.WriteLine($"Sizzle: the level file {o.LevelsFile ?? "built into the game"} has problems:");
@@ -89,13 +131,24 @@ internal static class Session
     /// </summary>
     public static void LoadSounds(bool render)
     {
-        if (AudioClips.Count > 0) return;
+        var ahead = soundsAhead;
+        soundsAhead = null;
+        List<string> errors;
+        if (ahead is not null) errors = ahead.GetAwaiter().GetResult();
+        else if (AudioClips.Count > 0) return;
+        else errors = ReadSounds(render);
+        foreach (var e in errors) Log.Warn("Sound: " + e);
+        if (render) Log.Info($"Sound: {AudioClips.Count} clips rendered in {SoundSeconds:0.000} s.");
+    }
+
+    // Registers the clips and answers the recipes' messages, for the caller to log once the host's log is open.
+    private static List<string> ReadSounds(bool render)
+    {
         var errors = new List<string>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        int count = SoundLibrary.LoadAll(typeof(GameScenes).Assembly, errors, render);
+        SoundLibrary.LoadAll(typeof(GameScenes).Assembly, errors, render);
         SoundSeconds = clock.Elapsed.TotalSeconds;
-        foreach (var e in errors) Log.Warn("Sound: " + e);
-        if (render) Log.Info($"Sound: {count} clips rendered in {SoundSeconds:0.000} s.");
+        return errors;
     }
 
     /// <summary>

@@ -95,6 +95,7 @@ internal sealed class WindowHost
     private int StartGame()
     {
         NativeMemoryTrim.AtStart();
+        Session.ReadAhead(options, silentSounds: false);
         string saveDir = Session.SaveDirectory(options);
         HostStart.Begin(loop, saveDir, options.Seed ?? Environment.TickCount, options.LogFile);
         if (options.Now is DateTime now) WallClock.StartAt(now, RealSecondsElapsed);

@@ -41,6 +41,28 @@ public static class SvgArt
         }
     }
 
+    /// <summary>
+    /// Reads the sizes of <paramref name="assembly"/>'s art files now, on the calling thread, for a later
+    /// <see cref="Register"/> to use without reading them; a file that does not read is left for <see cref="Register"/>
+    /// to read again and report. Safe to call from any thread.
+    /// </summary>
+    public static void ReadAhead(Assembly assembly)
+    {
+        ArgumentNullException.ThrowIfNull(assembly);
+        lock (Gate)
+        {
+            if (ByAssembly.ContainsKey(assembly)) return;
+            try
+            {
+                ByAssembly[assembly] = Read(assembly);
+            }
+            catch (InvalidDataException)
+            {
+                // Register reads again and throws it where the start can report it.
+            }
+        }
+    }
+
     /// <summary>The logical resource name of the art file behind the sprite <paramref name="spriteName"/>.</summary>
     public static string ResourceOf(string spriteName)
     {
