@@ -177,7 +177,30 @@ public class KitchenHints : Behaviour
         if (current == hint) current = "";
     }
 
-    private static bool Seen(string hint) => SavedState.GetInt(Key(hint), 0) == 1;
+    // Asked several times a frame: a flag read is kept until the saved state next changes. Hints are the literals
+    // written here, so one is found again by reference; any other string is simply read afresh.
+    private static readonly string[] seenHints = new string[16];
+    private static readonly bool[] seenFlags = new bool[16];
+    private static int seenCount;
+    private static long seenAt = -1;
+
+    private static bool Seen(string hint)
+    {
+        if (seenAt != SavedState.Changes)
+        {
+            seenAt = SavedState.Changes;
+            seenCount = 0;
+        }
+        for (int i = 0; i < seenCount; i++)
+            if (ReferenceEquals(seenHints[i], hint)) return seenFlags[i];
+        bool seen = SavedState.GetInt(Key(hint), 0) == 1;
+        if (seenCount < seenHints.Length)
+        {
+            seenHints[seenCount] = hint;
+            seenFlags[seenCount++] = seen;
+        }
+        return seen;
+    }
 
     // The saved keys made once, so asking every frame allocates nothing.
     private static readonly Dictionary<string, string> Keys = MakeKeys();

@@ -22,6 +22,12 @@ public static class SavedState
     /// <summary>True when a value changed since the last flush.</summary>
     public static bool IsDirty { get; private set; }
 
+    /// <summary>
+    /// Counts the changes to the values since the process started (a set, a delete, a file opened or closed, a
+    /// reset), never going back: what a reader read is still what it would read while this number stays the same.
+    /// </summary>
+    public static long Changes { get; private set; }
+
     /// <summary>The directory of the open save file, or null when the state lives in memory only.</summary>
     public static string? Directory => file == null ? null : file.Directory;
 
@@ -57,6 +63,7 @@ public static class SavedState
         opened.Load(Ints, Strings);
         file = opened;
         IsDirty = false;
+        Changes++;
     }
 
     /// <summary>Writes pending changes and waits for every write, then forgets the file and every value (back to empty, in memory). Called when a host stops.</summary>
@@ -67,6 +74,7 @@ public static class SavedState
         Ints.Clear();
         Strings.Clear();
         IsDirty = false;
+        Changes++;
     }
 
     /// <summary>The int under <paramref name="key"/>, or <paramref name="defaultValue"/> when the key is absent or holds a string.</summary>
@@ -86,6 +94,7 @@ public static class SavedState
         Strings.Remove(key);
         Ints[key] = value;
         IsDirty = true;
+        Changes++;
     }
 
     /// <summary>
@@ -118,6 +127,7 @@ public static class SavedState
         Ints.Remove(key);
         Strings[key] = value;
         IsDirty = true;
+        Changes++;
     }
 
     /// <summary>Whether <paramref name="key"/> holds a value of either type.</summary>
@@ -132,6 +142,7 @@ public static class SavedState
         if (Ints.Remove(key) | Strings.Remove(key))
         {
             IsDirty = true;
+            Changes++;
         }
     }
 
@@ -143,6 +154,7 @@ public static class SavedState
             Ints.Clear();
             Strings.Clear();
             IsDirty = true;
+            Changes++;
         }
     }
 
@@ -200,5 +212,6 @@ public static class SavedState
         Ints.Clear();
         Strings.Clear();
         IsDirty = false;
+        Changes++;
     }
 }

@@ -81,6 +81,23 @@ public sealed class HintTests
         }
     }
 
+    // The hints are read from the saved state each frame, whoever writes it: a flag set or cleared mid-level counts at once.
+    [Fact]
+    public void A_hint_marked_seen_or_switched_on_again_during_a_level_goes_or_comes_back_at_the_next_frame()
+    {
+        using var game = FlowGame.Open(OneSteak);
+        game.Host.Step();
+        Assert.Equal(CookingPaths.SteakSource, PathOf(PointedAt));
+
+        Platform.Storage.SavedState.SetInt(GameConstants.HintSeenKey("FirstDish"), 1);
+        game.Host.Step();
+        Assert.False(FlowGame.Shown(CookingPaths.HintPointer));
+
+        FirstTimeHints.SwitchOnAgain();
+        game.Host.Step();
+        Assert.Equal(CookingPaths.SteakSource, PathOf(PointedAt));
+    }
+
     [Theory]
     [InlineData(1, "no customer may get angry")]
     [InlineData(2, "nothing may burn")]

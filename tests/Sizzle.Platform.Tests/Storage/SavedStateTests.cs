@@ -250,5 +250,47 @@ public sealed class SavedStateTests : IDisposable
         Assert.Equal(6, SavedState.AddInt("Life", 1, defaultValue: 5));
     }
 
+    // Each step after "CoinEarnd" = 1 and "Name" = "a" are set; true where it changes what a reader would read.
+    [Theory]
+    [InlineData("set int 2", true)]
+    [InlineData("set int 1", false)]
+    [InlineData("set string", true)]
+    [InlineData("same string", false)]
+    [InlineData("add 0", false)]
+    [InlineData("add 1", true)]
+    [InlineData("delete", true)]
+    [InlineData("delete absent", false)]
+    [InlineData("delete all", true)]
+    [InlineData("read", false)]
+    [InlineData("open", true)]
+    [InlineData("close", true)]
+    [InlineData("reset", true)]
+    public void The_change_count_moves_with_every_change_a_reader_could_see(string step, bool changes)
+    {
+        SavedState.SetInt("CoinEarnd", 1);
+        SavedState.SetString("Name", "a");
+        long before = SavedState.Changes;
+
+        switch (step)
+        {
+            case "set int 2": SavedState.SetInt("CoinEarnd", 2); break;
+            case "set int 1": SavedState.SetInt("CoinEarnd", 1); break;
+            case "set string": SavedState.SetString("Name", "b"); break;
+            case "same string": SavedState.SetString("Name", "a"); break;
+            case "add 0": SavedState.AddInt("CoinEarnd", 0); break;
+            case "add 1": SavedState.AddInt("CoinEarnd", 1); break;
+            case "delete": SavedState.DeleteKey("Name"); break;
+            case "delete absent": SavedState.DeleteKey("Life"); break;
+            case "delete all": SavedState.DeleteAll(); break;
+            case "read": SavedState.GetInt("CoinEarnd"); SavedState.GetString("Name"); SavedState.HasKey("Life"); break;
+            case "open": SavedState.Open(dir.Path); break;
+            case "close": SavedState.Close(); break;
+            case "reset": ProcessState.ResetAll(); break;
+        }
+
+        Assert.Equal(changes, SavedState.Changes != before);
+        Assert.True(SavedState.Changes >= before);
+    }
+
     private static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
 }
