@@ -63,7 +63,7 @@ internal sealed class StaticLayer : IDisposable
         }
         if (!made)
         {
-            target = Raylib.LoadRenderTexture(w, h);
+            target = LoadColorOnly(w, h);
             made = true;
         }
         (sprite, region, matrix, tint) = (pictureSprite, r, m, c);
@@ -85,6 +85,23 @@ internal sealed class StaticLayer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         Raylib.EndTextureMode();
+    }
+
+    // As Raylib's LoadRenderTexture without its depth buffer: a flat copy never tests depth, and at 1280x720 the
+    // buffer would hold another 3.7 MB. Raylib's UnloadRenderTexture frees it alike.
+    private static unsafe RenderTexture2D LoadColorOnly(int w, int h)
+    {
+        var layer = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        if (layer.Id == 0) return Raylib.LoadRenderTexture(w, h);
+        Rlgl.EnableFramebuffer(layer.Id);
+        uint color = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        layer.Texture = new Texture2D { Id = color, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Rlgl.FramebufferAttach(layer.Id, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(layer.Id);
+        Rlgl.DisableFramebuffer();
+        if (complete) return layer;
+        Raylib.UnloadRenderTexture(layer);
+        return Raylib.LoadRenderTexture(w, h);
     }
 
     private static void Corner(in Matrix3x2 m, float x, float y, int w, int h)
