@@ -3,54 +3,49 @@ using System.Runtime.ExceptionServices;
 namespace Sizzle.Platform.Storage;
 
 /// <summary>
-/// Writes the snapshots of one file, each the whole file, on a thread of its own and in the order they were handed
-/// over; when several wait, only the latest is written. The thread runs while there is something to write and ends
-/// when there is nothing left, so an idle game holds none. It is a foreground thread: a process whose Main returns
-/// during a write finishes that write first. An exception from the write that is not the write's own business (a
-/// fault, not a file problem) is thrown again to the frame thread at its next hand-over or wait.
+/// Writes the snapshots of one file, each the whole file, off the frame thread and in the order they were handed
+/// over; when several wait, only the latest is written. One writer thread serves every file of the process: it is
+/// started on the first snapshot and sleeps while there is nothing to write, so a hand-over costs the frame thread
+/// no thread start. A normal process exit waits for what is still to be written. An exception from the write that is
+/// not the write's own business (a fault, not a file problem) is thrown again to the frame thread at its next
+/// hand-over or wait.
 /// </summary>
 internal sealed class OrderedWriter
 {
-    private readonly object gate = new();
+    private static readonly object Gate = new();
+    private static readonly Queue<OrderedWriter> Ready = new();
+    private static OrderedWriter? current;
+    private static bool started;
+
     private readonly Action<byte[]> write;
-    private readonly string threadName;
     private byte[]? next;
-    private bool running;
+    private bool queued, writing;
     private ExceptionDispatchInfo? fault;
 
-    public OrderedWriter(Action<byte[]> write, string threadName)
+    public OrderedWriter(Action<byte[]> write)
     {
         this.write = write;
-        this.threadName = threadName;
     }
 
-    /// <summary>Queues <paramref name="content"/> to be written after what is being written now, replacing any snapshot still waiting.</summary>
+    /// <summary>Queues <paramref name="content"/> to be written after what is being written now, replacing any snapshot of this file still waiting.</summary>
     public void Submit(byte[] content)
     {
         ArgumentNullException.ThrowIfNull(content);
-        lock (gate)
+        lock (Gate)
         {
             TakeFault()?.Throw();
             next = content;
-            if (running) return;
-            running = true;
-        }
-        try
-        {
-            new Thread(Run) { IsBackground = false, Name = threadName }.Start();
-        }
-        catch
-        {
-            lock (gate)
+            if (!queued)
             {
-                running = false;
-                next = null;
+                queued = true;
+                Ready.Enqueue(this);
             }
-            throw;
+            if (!started) Start();
+            Monitor.PulseAll(Gate);
         }
     }
 
-    /// <summary>Blocks until everything handed over is written; then throws a fault the writing met, if any.</summary>
+    /// <summary>Blocks until everything handed over for this file is written; then throws a fault the writing met, if any.</summary>
     public void Wait()
     {
         WaitQuietly()?.Throw();
@@ -59,9 +54,9 @@ internal sealed class OrderedWriter
     /// <summary>As <see cref="Wait"/>, but hands the fault back instead of throwing it.</summary>
     public ExceptionDispatchInfo? WaitQuietly()
     {
-        lock (gate)
+        lock (Gate)
         {
-            while (running) Monitor.Wait(gate);
+            while (queued || writing) Monitor.Wait(Gate);
             return TakeFault();
         }
     }
@@ -73,29 +68,53 @@ internal sealed class OrderedWriter
         return f;
     }
 
-    private void Run()
+    // Under Gate.
+    private static void Start()
+    {
+        new Thread(Run) { IsBackground = true, Name = "Save writer" }.Start();
+        started = true;
+        AppDomain.CurrentDomain.ProcessExit += static (_, _) => WaitForAll();
+    }
+
+    private static void WaitForAll()
+    {
+        lock (Gate)
+        {
+            while (Ready.Count > 0 || current is not null) Monitor.Wait(Gate);
+        }
+    }
+
+    private static void Run()
     {
         while (true)
         {
-            byte[]? content;
-            lock (gate)
+            OrderedWriter writer;
+            byte[] content;
+            lock (Gate)
             {
-                content = next;
-                next = null;
-                if (content == null)
-                {
-                    running = false;
-                    Monitor.PulseAll(gate);
-                    return;
-                }
+                while (Ready.Count == 0) Monitor.Wait(Gate);
+                writer = Ready.Dequeue();
+                content = writer.next!;
+                writer.next = null;
+                writer.queued = false;
+                writer.writing = true;
+                current = writer;
             }
+            ExceptionDispatchInfo? failed = null;
             try
             {
-                write(content);
+                writer.write(content);
             }
             catch (Exception e)
             {
-                lock (gate) fault ??= ExceptionDispatchInfo.Capture(e);
+                failed = ExceptionDispatchInfo.Capture(e);
+            }
+            lock (Gate)
+            {
+                writer.writing = false;
+                current = null;
+                if (failed is not null) writer.fault ??= failed;
+                Monitor.PulseAll(Gate);
             }
         }
     }

@@ -29,7 +29,7 @@ public sealed class SaveFile
         ArgumentNullException.ThrowIfNull(directory);
         Directory = directory;
         Path = System.IO.Path.Combine(directory, FileName);
-        writer = new OrderedWriter(content => WriteNow(content), "Save writer");
+        writer = new OrderedWriter(content => WriteNow(content));
     }
 
     /// <summary>The directory holding the file.</summary>
