@@ -22,6 +22,7 @@ public class HintPointer : Behaviour
     [NonSerialized] private Transform? target;
     [NonSerialized] private Vector2 captionOffset;
     [NonSerialized] private float shownAt;
+    [NonSerialized] private Vector2 captionHalf;
 
     /// <summary>What the hand points at now, or none.</summary>
     public Transform? Target => target;
@@ -60,8 +61,24 @@ public class HintPointer : Behaviour
         float t = Platform.Timing.Time.unscaledTime - shownAt;
         float lift = bob * (0.5f + 0.5f * MathF.Cos(t * 5f));
         hand.position = new Vector3(at.X, at.Y + fingerGap + lift + HandHalfHeight, 0f);
-        caption.position = new Vector3(at.X + captionOffset.X, at.Y + captionOffset.Y, 0f);
+        // A target near the canvas edge would push its card off screen: the card stays inside the canvas.
+        if (captionHalf == Vector2.Zero) captionHalf = CaptionHalf();
+        float x = Clamp(at.X + captionOffset.X, CanvasHalf.X - Margin - captionHalf.X);
+        float y = Clamp(at.Y + captionOffset.Y, CanvasHalf.Y - Margin - captionHalf.Y);
+        caption.position = new Vector3(x, y, 0f);
     }
 
+    private Vector2 CaptionHalf()
+    {
+        var card = caption.GetComponent<Image>();
+        if (card == null) return Vector2.Zero;
+        var scale = caption.lossyScale;
+        return card.size * new Vector2(scale.X, scale.Y) / 2f;
+    }
+
+    private static float Clamp(float value, float limit) => limit <= 0f ? value : Math.Clamp(value, -limit, limit);
+
     private const float HandHalfHeight = 75f;
+    private const float Margin = 12f;
+    private static readonly Vector2 CanvasHalf = new(960f, 540f);
 }

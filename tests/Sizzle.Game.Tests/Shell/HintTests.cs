@@ -115,6 +115,28 @@ public sealed class HintTests
         Assert.True(FirstTimeHints.Seen("SideTarget" + side));
     }
 
+    [Theory]
+    [InlineData("SaladFish", "fish salad")]
+    [InlineData("SauceSteak", "steak sauce")]
+    [InlineData("SauceFish", "fish sauce")]
+    public void A_newly_opened_source_s_caption_stays_inside_the_screen(string hint, string words)
+    {
+        string[] earlier = ["FirstDish", "SaladFish", "SauceSteak"];
+        using var game = FlowGame.Open(OneSteak, level: 7, arrange: () =>
+        {
+            Platform.Storage.SavedState.SetInt(GameConstants.totalLevelPlayed, 7);
+            foreach (var seen in earlier)
+                if (seen != hint) Platform.Storage.SavedState.SetInt(GameConstants.HintSeenKey(seen), 1);
+        });
+        game.Host.Step();
+
+        Assert.Contains(words, Caption);
+        var card = FlowGame.Get<Image>(CookingPaths.HintPointer + "/Caption");
+        var half = card.size * new System.Numerics.Vector2(card.transform.lossyScale.X, card.transform.lossyScale.Y) / 2f;
+        Assert.InRange(card.transform.position.X, -960f + half.X, 960f - half.X);
+        Assert.InRange(card.transform.position.Y, -540f + half.Y, 540f - half.Y);
+    }
+
     [Fact]
     public void The_first_level_with_a_boost_on_points_at_its_icon()
     {
