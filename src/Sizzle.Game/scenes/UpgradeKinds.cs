@@ -64,7 +64,7 @@ public static class UpgradeKinds
         K<Upgrade_Item_MinceMachine_table2>("Mincers", "t2_mince_machine", seconds: true, count: true),
         K<Upgrade_Item_DoughMachine_table2>("Dough Makers", "t2_dough_machine", seconds: true, count: true),
         K<Upgrade_Item_NachoMachine_table2>("Nachos Maker", "t2_nachos_machine", seconds: true, count: true),
-        K<Upgrade_Item_PressueMachine_table2>("Taco Presses", "t2_press_base", seconds: true, count: true),
+        K<Upgrade_Item_PressueMachine_table2>("Taco Presses", "t2_press_card", seconds: true, count: true),
         K<Upgrade_Item_NachoPlates_table2>("Nachos Plates", "t2_plate_nachos", count: true),
         K<Upgrade_Item_TacoPlates_table2>("Taco Plates", "street_plate", count: true),
     ];

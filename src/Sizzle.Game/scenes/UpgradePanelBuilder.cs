@@ -62,9 +62,10 @@ public static class UpgradePanelBuilder
 
         tabs.firstPage = Node(window, "Steakhouse", new Vector2(0f, -20f));
         Cards(tabs.firstPage, UpgradeKinds.Steakhouse, manager, 5, CardSpacing, 1f, null);
-        tabs.secondPage = Node(window, "StreetFood", new Vector2(0f, -40f));
+        // Low enough that the closed note fits between the tabs and the first row's lock marks.
+        tabs.secondPage = Node(window, "StreetFood", new Vector2(0f, -60f));
         Cards(tabs.secondPage, UpgradeKinds.StreetFood, manager, 8, StreetSpacing, StreetScale, tabs.secondUpgrades);
-        tabs.secondClosedNote = Node(tabs.secondPage, "Closed", new Vector2(0f, 300f));
+        tabs.secondClosedNote = Node(tabs.secondPage, "Closed", new Vector2(0f, 336f));
         tabs.secondClosedText = Words(tabs.secondClosedNote, "Reason", Vector2.Zero, new Vector2(1300f, 50f), "", CaptionSize);
         tabs.secondClosedText.color = Color.FromHex("#A8322A");
         tabs.secondPage.SetActive(false);
