@@ -186,6 +186,9 @@ internal sealed class WindowHost
         if (options.Bench) (summary.EmptyFrameMsP50, summary.EmptyFrameMsP99) = EmptyFrames(300);
         Raylib.SetTargetFPS(options.Fps);
         SceneManager.LoadNow(scene);
+        // What the start and the first scene's build leave over goes back before the driver's first draw adds its
+        // own peak on top (about 7 ms, 2-3 MB).
+        NativeMemoryTrim.AfterLoad();
         autoplay = options.Autoplay
             ? new WindowAutoplay(AutoPlayer.ForGame(options.Seed ?? Environment.TickCount, new AutoplayPlan { FirstLevel = Math.Min(options.Level ?? 1, GameConstants.LastLevel), WatchVideos = options.WatchVideos }, options.Player))
             : null;
