@@ -9,11 +9,14 @@ namespace Sizzle.Desktop.Rendering;
 /// <summary>
 /// A scene's opaque background, drawn once into a texture of the window's size and from then on copied to the screen
 /// pixel for pixel, with blending off. A software rasterizer pays far less for that copy than for filtering the
-/// picture down from its atlas every frame. Drawn again only when the picture, its place or tint, or the window changes.
+/// picture from its atlas every frame. Drawn again only when the picture, its place or tint, or the window changes.
+/// The copy reads a plain texture holding the drawn pixels, and the render target they are drawn in lives only for the
+/// drawing: sampling a render target makes the software rasterizer finish the frame drawn so far before it goes on,
+/// a second pass over every thread each frame.
 /// </summary>
 internal sealed class StaticLayer : IDisposable
 {
-    private RenderTexture2D target;
+    private Texture2D pixels;
     private bool made;
     private PSprite? sprite;
     private AtlasRegion? region;
@@ -32,7 +35,7 @@ internal sealed class StaticLayer : IDisposable
     public void Draw(PSprite? pictureSprite, AtlasRegion pictureRegion, in Matrix3x2 m, float hw, float hh, PColor pictureTint, Action restoreScissor)
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        if (!made || target.Texture.Width != w || target.Texture.Height != h || !ReferenceEquals(sprite, pictureSprite)
+        if (!made || pixels.Width != w || pixels.Height != h || !ReferenceEquals(sprite, pictureSprite)
             || !ReferenceEquals(region, pictureRegion) || matrix != m || tint != pictureTint)
         {
             Bake(pictureSprite, pictureRegion, m, hw, hh, pictureTint, w, h);
@@ -41,7 +44,7 @@ internal sealed class StaticLayer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        Rlgl.SetTexture(target.Texture.Id);
+        Rlgl.SetTexture(pixels.Id);
         Rlgl.Color4ub(255, 255, 255, 255);
         Rlgl.Begin(DrawMode.Quads);
         // The texture holds the screen bottom row first: v runs up.
@@ -54,16 +57,14 @@ internal sealed class StaticLayer : IDisposable
         Rlgl.EnableColorBlend();
     }
 
-    private void Bake(PSprite? pictureSprite, AtlasRegion r, in Matrix3x2 m, float hw, float hh, PColor c, int w, int h)
+    private unsafe void Bake(PSprite? pictureSprite, AtlasRegion r, in Matrix3x2 m, float hw, float hh, PColor c, int w, int h)
     {
-        if (made && (target.Texture.Width != w || target.Texture.Height != h))
-        {
-            Raylib.UnloadRenderTexture(target);
-            made = false;
-        }
+        if (made && (pixels.Width != w || pixels.Height != h)) Unload();
         if (!made)
         {
-            target = LoadColorOnly(w, h);
+            var clear = Raylib.GenImageColor(w, h, new Color(0, 0, 0, 0));
+            pixels = Raylib.LoadTextureFromImage(clear);
+            Raylib.UnloadImage(clear);
             made = true;
         }
         (sprite, region, matrix, tint) = (pictureSprite, r, m, c);
@@ -71,6 +72,7 @@ internal sealed class StaticLayer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Raylib.EndScissorMode();
+        var target = LoadColorOnly(w, h);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         Rlgl.DisableColorBlend();
@@ -85,6 +87,11 @@ internal sealed class StaticLayer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         Raylib.EndTextureMode();
+        // Rows come back in the target's own order, so the copy's texture coordinates stay those of the target.
+        var drawn = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.UpdateTexture(pixels, drawn.Data);
+        Raylib.UnloadImage(drawn);
+        Raylib.UnloadRenderTexture(target);
     }
 
     // As Raylib's LoadRenderTexture without its depth buffer: a flat copy never tests depth, and at 1280x720 the
@@ -119,9 +126,14 @@ internal sealed class StaticLayer : IDisposable
 
     private static byte Byte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
 
+    private void Unload()
+    {
+        Raylib.UnloadTexture(pixels);
+        made = false;
+    }
+
     public void Dispose()
     {
-        if (made) Raylib.UnloadRenderTexture(target);
-        made = false;
+        if (made) Unload();
     }
 }
