@@ -49,7 +49,7 @@ internal static class Session
     /// <summary>
     /// Starts, each on a thread of its own, the start's work that needs nothing from the host, so it runs while the
     /// host starts: the check of the level file built into the game (unless --levels names another), the art files'
-    /// sizes and, with <paramref name="silentSounds"/> (a host that then calls <c>LoadSounds(render: false)</c>), the
+    /// sizes, the system's word on network access and, with <paramref name="silentSounds"/> (a host that then calls <c>LoadSounds(render: false)</c>), the
     /// sound recipes. <see cref="PrepareGame"/>, <see cref="GameScenes.Register"/> and <see cref="LoadSounds(bool)"/>
     /// take the results, with the same messages, errors and log lines as when they do the work themselves.
     /// </summary>
@@ -59,6 +59,7 @@ internal static class Session
         OnThread(static () =>
         {
             SvgArt.ReadAhead(typeof(GameScenes).Assembly);
+            App.AskSystemAhead();
             return 0;
         });
         if (silentSounds && AudioClips.Count == 0) soundsAhead = OnThread(static () => ReadSounds(render: false));

@@ -29,8 +29,21 @@ public static class App
     /// </summary>
     public static Action<string>? OpenUrlHandler { get; set; }
 
-    /// <summary>Whether the device has network access. Defaults to the system's answer at reset; hosts and tests may set it.</summary>
-    public static bool InternetReachable { get; set; }
+    /// <summary>
+    /// Whether the device has network access. Until a host or test sets it after a reset, the system's answer, asked
+    /// once per process on the first read (enumerating the network interfaces is slow, and most runs never ask).
+    /// </summary>
+    public static bool InternetReachable
+    {
+        get => reachable ?? SystemAnswer.Value;
+        set => reachable = value;
+    }
+
+    private static bool? reachable;
+    private static readonly Lazy<bool> SystemAnswer = new(SystemSaysNetworkAvailable);
+
+    /// <summary>Asks the system now, on the calling thread, so a later first read of <see cref="InternetReachable"/> does not wait for it.</summary>
+    public static void AskSystemAhead() => _ = SystemAnswer.Value;
 
     /// <summary>This application's identifier in the store (a setting).</summary>
     public static string StoreIdentifier { get; set; } = DefaultStoreIdentifier;
@@ -142,7 +155,7 @@ public static class App
     {
         QuitRequested = false;
         OpenUrlHandler = null;
-        InternetReachable = SystemSaysNetworkAvailable();
+        reachable = null;
         StoreIdentifier = DefaultStoreIdentifier;
         StorePagePrefix = "";
         AspectRatio = 16f / 9f;
