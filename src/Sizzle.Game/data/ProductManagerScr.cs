@@ -195,6 +195,14 @@ public class ProductManagerScr : Behaviour
     public List<Sprite> GetIngrediantsList(string idName)
     {
         var sprites = new List<Sprite>(4);
+        GetIngrediantsList(idName, sprites);
+        return sprites;
+    }
+
+    /// <summary>As <see cref="GetIngrediantsList(string)"/>, into <paramref name="sprites"/> (cleared first), so an order reuses its lists.</summary>
+    public void GetIngrediantsList(string idName, List<Sprite> sprites)
+    {
+        sprites.Clear();
         if (!secondRestaurant)
         {
             switch (idName)
@@ -207,7 +215,7 @@ public class ProductManagerScr : Behaviour
                 case ItemIds.T1_J: Add(sprites, juiceSprite); break;
                 default: Log.Info("ID not Found"); break;
             }
-            return sprites;
+            return;
         }
 
         // The main item is drawn last, over its toppings.
@@ -236,7 +244,6 @@ public class ProductManagerScr : Behaviour
             case ItemIds.T2_F1: Add(sprites, friesSprite); break;
             case ItemIds.T2_G1: Add(sprites, chickenQuesdilaSprite); break;
         }
-        return sprites;
     }
 
     /// <summary>

@@ -48,6 +48,10 @@ public class CustomerScr : Behaviour
     private const int PicturesPerSlot = 4;
     private const float ExitX = 1600f;
 
+    // The routines' fixed waits, made once: every visit yields them.
+    private static readonly WaitForSeconds FlySeconds = new(0.3f), MarkGrowSeconds = new(0.2f), MarkFadeSeconds = new(0.8f),
+        HalfSecond = new(0.5f), OneSecond = new(1f);
+
     private Coroutine? walkIn;
     private Coroutine? patience;
 
@@ -114,17 +118,18 @@ public class CustomerScr : Behaviour
 
     private IEnumerator Patience(float stage)
     {
+        var wait = new WaitForSeconds(stage);
         Tween.FillTo(timeBar, 0.7f, stage);
-        yield return new WaitForSeconds(stage);
+        yield return wait;
         SetBarStage(1);
         Tween.FillTo(timeBar, 0.35f, stage);
-        yield return new WaitForSeconds(stage);
+        yield return wait;
         // The customer is angry from here on.
         SetBarStage(2);
         if (GameConstants.sideTargetNoCustomerAngry)
             customerManager.GameOver();
         Tween.FillTo(timeBar, 0f, stage);
-        yield return new WaitForSeconds(stage);
+        yield return wait;
         patience = null;
         if (isWaiting)
             QuitCustomer();
@@ -159,7 +164,7 @@ public class CustomerScr : Behaviour
 
     private IEnumerator Arrive(int slot, GameObject item)
     {
-        yield return new WaitForSeconds(0.3f);
+        yield return FlySeconds;
         Destroy(item);
         SoundManager.sound.PlayServeItemSound();
         DisableSPritesOfOrder(slot);
@@ -169,10 +174,10 @@ public class CustomerScr : Behaviour
             yield break;
         mark.enabled = true;
         Tween.ScaleTo(markObject, 1f, 0.2f);
-        yield return new WaitForSeconds(0.2f);
+        yield return MarkGrowSeconds;
         Tween.ScaleTo(markObject, 0.6f, 0.4f);
         Tween.FadeTo(mark, 0f, 0.8f);
-        yield return new WaitForSeconds(0.8f);
+        yield return MarkFadeSeconds;
         mark.enabled = false;
         Tween.FadeTo(mark, 1f, 0.01f);
     }
@@ -232,7 +237,7 @@ public class CustomerScr : Behaviour
 
     private IEnumerator WalkOut(float seconds)
     {
-        yield return new WaitForSeconds(0.5f);
+        yield return HalfSecond;
         Tween.LocalMoveXTo(transform, ExitX, seconds);
         yield return new WaitForSeconds(seconds);
         ResetCustomer();
@@ -240,7 +245,7 @@ public class CustomerScr : Behaviour
 
     private IEnumerator ResetBarLater()
     {
-        yield return new WaitForSeconds(1f);
+        yield return OneSecond;
         ResetTimeBar();
     }
 

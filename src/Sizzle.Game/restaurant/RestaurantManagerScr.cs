@@ -36,6 +36,7 @@ public class RestaurantManagerScr : Behaviour
     public int customerInOut;
     public List<string> customerIDs = new();
     public List<List<Sprite>> itemsSprites = new();
+    private readonly List<List<Sprite>> orderPictures = new();
     public bool isGameOver;
 
     // The level's side target, read once at level start.
@@ -111,7 +112,12 @@ public class RestaurantManagerScr : Behaviour
         customerIDs.AddRange(order);
         itemsSprites.Clear();
         for (int i = 0; i < customerIDs.Count; i++)
-            itemsSprites.Add(productManager.GetIngrediantsList(customerIDs[i]));
+        {
+            // The seated customer copies the pictures at once: the lists serve the next order again.
+            if (i == orderPictures.Count) orderPictures.Add(new List<Sprite>(4));
+            productManager.GetIngrediantsList(customerIDs[i], orderPictures[i]);
+            itemsSprites.Add(orderPictures[i]);
+        }
         customerManager.SendCustomerIDs(customerIDs);
         customerCount++;
     }
