@@ -13,8 +13,9 @@ namespace Sizzle.Game.Scenes;
 /// </summary>
 internal static class PrivacyPageBuilder
 {
-    private static readonly Vector2 ViewSize = new(800f, 500f);
-    private static readonly Vector2 ViewAt = new(0f, -30f);
+    // The view's top stays a line's gap under the ribbon's tails, so the first line does not touch them.
+    private static readonly Vector2 ViewSize = new(800f, 470f);
+    private static readonly Vector2 ViewAt = new(0f, -45f);
     private const float WordsHeight = 1250f;
     private const float WordsSize = 32f;
     private const float HintY = -305f;

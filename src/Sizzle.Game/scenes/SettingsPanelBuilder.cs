@@ -77,7 +77,8 @@ internal static class SettingsPanelBuilder
         var (panel, window, popup) = Panel(root, QuestionName, "panel_small");
         var question = panel.AddComponent<ResetProgressPanel>();
         Title(window, SmallRibbon, "Start over?", ownRibbon: false);
-        question.message = Words(window, "Text", new Vector2(0f, 50f), new Vector2(620f, 110f), ResetProgressPanel.Question, CaptionSize);
+        // Narrower than the window's cream, so the two lines keep a margin from the frame.
+        question.message = Words(window, "Text", new Vector2(0f, 50f), new Vector2(540f, 110f), ResetProgressPanel.Question, CaptionSize);
         var keep = BigButton(window, "Keep", "button_green", new Vector2(-160f, -105f), 0.8f, "Keep", null, popup.OnDisablePanel);
         var yes = BigButton(window, "Reset", "button_red", new Vector2(160f, -105f), 0.8f, "Reset", null, question.OnClickYes);
         CloseButton(window, CloseCorner(window), popup.OnDisablePanel);

@@ -32,7 +32,7 @@ public static class ShopPanelBuilder
     public static readonly (int price, int amount)[] GemPacks = [(300, 10), (840, 30), (2080, 80)];
 
     private const float TabsY = 190f, TabX = 150f, PagesY = -40f, PackX = 270f;
-    private static readonly Vector2 TabLabel = new(20f, 0f), TabIcon = new(-70f, 0f);
+    private static readonly Vector2 TabLabel = new(26f, 0f), TabIcon = new(-80f, 0f);
 
     /// <summary>
     /// Builds the shop (hidden) under <paramref name="parent"/>: in a restaurant it knows the level hub
