@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Ui;
 
@@ -14,9 +15,14 @@ public class Shortfall : Behaviour
     public Graphic[] price = [];
     /// <summary>"Need N more", shown only while the balance falls short.</summary>
     public Text line = null!;
+    /// <summary>Optional: a price row that moves aside by <see cref="rowShift"/> while the line stands beside it, so the two stay centred together.</summary>
+    public Transform? row;
+    public float rowShift;
 
     // The price's own colours, kept from the first showing so a dimmed price can be lit again.
     private Color[] own = [];
+    [NonSerialized] private Vector3 rowHome;
+    [NonSerialized] private bool rowHomeKept;
 
     /// <summary>The words for <paramref name="missing"/> (above 0) of a price still to find.</summary>
     public static string Line(int missing) => "Need " + missing.ToString(CultureInfo.InvariantCulture) + " more";
@@ -35,6 +41,15 @@ public class Shortfall : Behaviour
             price[i].color = isShort ? own[i] * Button.DisabledTint : own[i];
         line.gameObject.SetActive(isShort);
         if (isShort) line.text = Line(missing);
+        if (row != null)
+        {
+            if (!rowHomeKept)
+            {
+                rowHome = row.localPosition;
+                rowHomeKept = true;
+            }
+            row.localPosition = isShort ? rowHome + new Vector3(rowShift, 0f, 0f) : rowHome;
+        }
         return isShort;
     }
 }

@@ -84,7 +84,10 @@ internal static class MapPanelsBuilder
         refill.gemText = IconNumber(window, "Price", "icon_gem", new Vector2(-20f, -30f), Violet);
         refill.shortfall = window.AddComponent<Shortfall>();
         refill.shortfall.price = [refill.gemText.transform.parent!.GetChild(0).gameObject.GetComponent<Image>()!, refill.gemText];
-        refill.shortfall.line = ShortfallLine(window, "Shortfall", new Vector2(190f, -30f), 240f);
+        // Short of gems, the price moves left and the line takes its right, the two centred together.
+        refill.shortfall.line = ShortfallLine(window, "Shortfall", new Vector2(110f, -30f), 240f);
+        refill.shortfall.row = refill.gemText.transform.parent;
+        refill.shortfall.rowShift = -80f;
         var buy = BigButton(window, "Buy", "button_green", new Vector2(0f, MapLayout.SmallButtonY - 5f), MapLayout.SmallButtonScale, "Refill", "icon_heart",
             map.Hub.PlayButtonSound, refill.OnClickGemBtn);
         var close = CloseButton(window, CloseCorner(window), popup.OnDisablePanel);

@@ -82,9 +82,11 @@ public static class ResultPanelsBuilder
         Words(window, "CoinsCaption", new Vector2(-270f, -5f), new Vector2(220f, 44f), "Coins", CaptionSize);
         Words(window, "GemsCaption", new Vector2(0f, -5f), new Vector2(220f, 44f), "Gems", CaptionSize);
         Words(window, "KeyCaption", new Vector2(270f, -5f), new Vector2(220f, 44f), "Key", CaptionSize);
-        pass.coinText = IconNumber(window, "Coins", "icon_coin", new Vector2(-290f, -70f), Gold);
-        pass.gemsText = IconNumber(window, "Gems", "icon_gem", new Vector2(-20f, -70f), Violet);
-        pass.keyText = IconNumber(window, "Key", "icon_key", new Vector2(250f, -70f), Cream);
+        // Each icon and number pair is centred under its caption for the numbers it usually shows (2 or 3 digits of
+        // coins, 1 digit of gems and keys).
+        pass.coinText = IconNumber(window, "Coins", "icon_coin", new Vector2(-280f, -70f), Gold);
+        pass.gemsText = IconNumber(window, "Gems", "icon_gem", new Vector2(15f, -70f), Violet);
+        pass.keyText = IconNumber(window, "Key", "icon_key", new Vector2(285f, -70f), Cream);
 
         var next = BigButton(window, "Next", "button_green", new Vector2(0f, BigButtonY), "Next", "icon_next", pass.NextBtn);
         doubleCoins = RoundButton(window, "DoubleCoins", DoubleCoinsAt, "icon_video", "x2", ui.PlayButtonSound).gameObject;
@@ -170,7 +172,7 @@ public static class ResultPanelsBuilder
 
         Words(window, "EarnedCaption", new Vector2(-200f, 120f), new Vector2(300f, 44f), "Earned", CaptionSize);
         Words(window, "TargetCaption", new Vector2(200f, 120f), new Vector2(300f, 44f), "Target", CaptionSize);
-        fail.rewaredText = IconNumber(window, "Reward", "icon_coin", new Vector2(-220f, 55f), Gold);
+        fail.rewaredText = IconNumber(window, "Reward", "icon_coin", new Vector2(-210f, 55f), Gold);
         fail.targetText = Number(window, "Target", new Vector2(200f, 55f), Cream);
 
         fail.sideTargetSprite = [null, Sprites.Get("side_no_angry"), Sprites.Get("side_no_burn"), Sprites.Get("side_no_trash")];

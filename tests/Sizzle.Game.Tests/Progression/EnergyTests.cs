@@ -154,6 +154,9 @@ public sealed class EnergyTests
         game.Host.Advance(2f);
         Assert.Equal("Need 6 more", Text(MapPaths.BuyEnergyShortfall));
         var dimmed = FlowGame.Get<Text>(MapPaths.BuyEnergyPrice).color;
+        // The price steps left to share the row with the line, and comes back to the middle when it goes.
+        var row = FlowGame.Get<Text>(MapPaths.BuyEnergyPrice).transform.parent!;
+        float shortX = row.localPosition.X;
 
         TapWhenIn(game, MapPaths.BuyEnergyBuy); // the shop, where 300 coins buy 10 gems
         game.Host.Advance(2f);
@@ -167,6 +170,8 @@ public sealed class EnergyTests
         Assert.False(FlowGame.Shown(MapPaths.BuyEnergyShortfall));
         var lit = FlowGame.Get<Text>(MapPaths.BuyEnergyPrice).color;
         Assert.Equal((1f, lit * Button.DisabledTint), (lit.a, dimmed));
+        Assert.True(row.localPosition.X > shortX, "the price stayed aside: " + row.localPosition.X);
+        Assert.True(MathF.Abs(row.localPosition.X) < MathF.Abs(shortX), "the price is not back in the middle");
         Assert.Equal(0, game.Host.Errors);
     }
 
