@@ -26,14 +26,26 @@ public sealed class GameObject : Object
     /// <summary>The object's own active flag.</summary>
     public bool activeSelf => activeSelfValue;
 
+    // Moved on by every change that can change an object's activeInHierarchy (an active flag, a parent): each
+    // object keeps its last answer with the count it was worked out at, as every behaviour asks it every frame.
+    private static int hierarchyChanges;
+    private int activeWorkedOutAt = -1;
+    private bool activeInHierarchyValue;
+
+    internal static void HierarchyChanged() => hierarchyChanges = hierarchyChanges == int.MaxValue ? 0 : hierarchyChanges + 1;
+
     /// <summary>Active itself and every ancestor active.</summary>
     public bool activeInHierarchy
     {
         get
         {
+            if (activeWorkedOutAt == hierarchyChanges) return activeInHierarchyValue;
+            bool active = true;
             for (var t = transform; t is not null; t = t.parentRaw)
-                if (!t.gameObjectRaw!.activeSelfValue) return false;
-            return true;
+                if (!t.gameObjectRaw!.activeSelfValue) { active = false; break; }
+            activeInHierarchyValue = active;
+            activeWorkedOutAt = hierarchyChanges;
+            return active;
         }
     }
 
@@ -43,12 +55,17 @@ public sealed class GameObject : Object
         if (activeSelfValue == value) return;
         bool parentActive = transform.parentRaw is null || transform.parentRaw.gameObjectRaw!.activeInHierarchy;
         activeSelfValue = value;
+        HierarchyChanged();
         if (!parentActive || isDestroyed) return;
         if (value) Lifecycle.Activate(this);
         else Lifecycle.Deactivate(this);
     }
 
-    internal void SetActiveSilently(bool value) => activeSelfValue = value;
+    internal void SetActiveSilently(bool value)
+    {
+        activeSelfValue = value;
+        HierarchyChanged();
+    }
 
     /// <summary>Adds a component; its Awake and OnEnable run at once when the object is active (deferred while a scene is being built).</summary>
     public T AddComponent<T>() where T : Component, new()

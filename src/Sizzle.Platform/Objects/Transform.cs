@@ -143,6 +143,7 @@ public sealed class Transform : Component
         if (parentRaw is not null) parentRaw.children.Remove(this);
         else World.RemoveRoot(gameObject);
         parentRaw = newParent;
+        GameObject.HierarchyChanged();
         if (newParent is not null)
         {
             if (ReferenceEquals(newParent.children, NoChildren)) newParent.children = new List<Transform>();

@@ -44,4 +44,51 @@ public class HierarchyTests
                 Assert.Equal(string.Join(",", model[name]), string.Join(",", Enumerable.Range(0, go.transform.childCount).Select(i => go.transform.GetChild(i).gameObject.name)));
         }
     }
+
+    // Steps on objects a-e (all active roots at first): "x>y" puts x under y, "x>" makes it a root, "x-" switches it
+    // off, "x+" on, "x*" copies it (as it is then switched on or off); after each step every object is
+    // active in the hierarchy exactly when it and all its ancestors are switched on.
+    [Theory]
+    [InlineData("b>a c>b a- a+ c- b- c+ b+")]
+    [InlineData("b>a a- c>b c> c>a e- e>c e+ d>e")]
+    [InlineData("b>a c>b b- a* c>d b+ b* a- a*")]
+    [InlineData("a- b>a c>b b> c> a+ e>d d- e> d+")]
+    public void An_object_is_active_in_the_hierarchy_exactly_when_it_and_its_ancestors_are_on(string steps)
+    {
+        using var host = new HeadlessHost();
+        var objects = new Dictionary<string, GameObject>();
+        SceneManager.Register("S", () => { foreach (var n in "abcde") objects[n.ToString()] = new GameObject(n.ToString()); });
+        host.LoadScene("S");
+        var copies = new List<(bool on, GameObject copy)>();
+
+        foreach (var step in steps.Split(' '))
+        {
+            if (step[1] == '*')
+            {
+                var template = objects[step[..1]];
+                copies.Add((template.activeSelf, Sizzle.Platform.Objects.Object.Instantiate(template)));
+            }
+            else
+            {
+                var go = objects[step[..1]];
+                if (step[1] == '-') go.SetActive(false);
+                else if (step[1] == '+') go.SetActive(true);
+                else go.transform.SetParent(step.Length > 2 ? objects[step[2..]].transform : null, false);
+            }
+
+            foreach (var o in objects.Values) Assert.Equal(OnAllTheWayUp(o), o.activeInHierarchy);
+            foreach (var (on, copy) in copies)
+            {
+                Assert.Equal(on, copy.activeSelf);
+                Assert.Equal(OnAllTheWayUp(copy), copy.activeInHierarchy);
+            }
+        }
+    }
+
+    private static bool OnAllTheWayUp(GameObject go)
+    {
+        for (var t = go.transform; t != null; t = t.parent)
+            if (!t.gameObject.activeSelf) return false;
+        return true;
+    }
 }
