@@ -26,7 +26,9 @@ public class MapHints : Behaviour
 
     public float noticeSeconds = 6f;
 
-    private static readonly Vector2 CaptionAbove = new(0f, 285f), CaptionAboveLeft = new(-260f, 285f),
+    // The upgrade shop's caption sits low, left of its button and right of the boosts: under the road's lowest
+    // level buttons, which a caption above the button would cover.
+    private static readonly Vector2 CaptionAbove = new(0f, 285f), CaptionLeftLow = new(-480f, 12f),
         CaptionBesideBoosts = new(365f, 170f);
 
     private static readonly string MapKey = GameConstants.HintSeenKey("Map");
@@ -58,7 +60,7 @@ public class MapHints : Behaviour
         if (!Seen(UpgradeKey) && played >= upgradesAfter && upgrades.isActiveAndEnabled)
         {
             if (upgradeShop.activeInHierarchy) return Done(UpgradeKey);
-            Show(upgrades.transform, "Upgrade your stations here", CaptionAboveLeft);
+            Show(upgrades.transform, "Upgrade your stations here", CaptionLeftLow);
             return true;
         }
         if (!Seen(BoostKey) && played >= boostsAfter && boosts.activeInHierarchy)

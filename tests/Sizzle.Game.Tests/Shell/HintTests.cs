@@ -300,6 +300,33 @@ public sealed class HintTests
         Assert.True(inView >= 8, inView + " levels in view");
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(7)]
+    [InlineData(13)]
+    public void The_upgrade_hint_s_caption_leaves_every_level_button_in_view_uncovered(int cleared)
+    {
+        using var game = FlowGame.Open(null, scene: SceneNames.LevelSelection, arrange: () =>
+        {
+            Platform.Storage.SavedState.SetInt(GameConstants.HintSeenKey("Map"), 1);
+            Platform.Storage.SavedState.SetInt(GameConstants.keyReceived, cleared);
+            for (int level = 1; level <= cleared; level++)
+            {
+                Platform.Storage.SavedState.SetInt(GameConstants.LevelKey(level), 1);
+                Platform.Storage.SavedState.SetInt(GameConstants.LevelClearKey(level), 1);
+            }
+        });
+        game.Host.Step(2);
+        Assert.StartsWith("Upgrade", FlowGame.Get<Text>(MapPaths.Root + "/Hints/Pointer/Caption/Text").text);
+        var card = FlowGame.Get<Image>(MapPaths.Root + "/Hints/Pointer/Caption");
+
+        foreach (var button in FlowGame.Get<Sizzle.Game.Progression.LevelManager>(MapPaths.Root + "/LevelManager").levelButtons)
+        {
+            if (MathF.Abs(button.transform.position.X) > 960f) continue;
+            Assert.False(Overlap(card, button.GetComponent<Image>()!), "the caption covers level " + button.levelNumber);
+        }
+    }
+
     private static bool Overlap(Image a, Image b)
     {
         System.Numerics.Vector2 Half(Image i) => i.size * new System.Numerics.Vector2(i.transform.lossyScale.X, i.transform.lossyScale.Y) / 2f;
