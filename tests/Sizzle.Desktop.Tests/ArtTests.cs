@@ -29,6 +29,27 @@ public class ArtTests
         Assert.True(drawn > raster.Width * raster.Height / 50, $"{name}: only {drawn} of {raster.Width * raster.Height} pixels drawn");
     }
 
+    // Rows of a 3-pixel-wide sprite, top first: '#' opaque, '.' clear, '-' all but one pixel opaque.
+    [Theory]
+    [InlineData("####", 0, 4)]
+    [InlineData(".####.", 2, 4)]
+    [InlineData("##.#####", 4, 8)]
+    [InlineData("#-#", 0, 0)]
+    [InlineData("...", 0, 0)]
+    [InlineData("..##..", 0, 0)]
+    public void The_opaque_band_is_the_longest_run_of_opaque_rows_kept_clear_of_the_rows_filtering_mixes_in(string rows, int top, int bottom)
+    {
+        const int w = 3;
+        var pixels = new byte[rows.Length * w * 4];
+        for (int y = 0; y < rows.Length; y++)
+            for (int x = 0; x < w; x++)
+                pixels[(y * w + x) * 4 + 3] = rows[y] == '#' || (rows[y] == '-' && x != 1) ? (byte)255 : rows[y] == '-' ? (byte)254 : (byte)0;
+
+        var band = OpaqueBand.Find(pixels, w, rows.Length, w * 4);
+
+        Assert.Equal((top, bottom), band);
+    }
+
     [Fact]
     public void Colours_come_back_as_rgba_not_bgra()
     {

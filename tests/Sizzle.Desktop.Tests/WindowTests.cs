@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Sizzle.Desktop.Rendering;
 using Sizzle.Game;
+using Sizzle.Game.Data;
 using Sizzle.Game.Scenes;
 
 namespace Sizzle.Desktop.Tests;
@@ -65,6 +66,31 @@ public class WindowTests
         using (game) Assert.True(code == 0, game.Stderr);
         using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report));
         Assert.Equal(0, json.RootElement.GetProperty("allocating_quiet_frames").GetInt32());
+    }
+
+    // The bar in front of the customers and the HUD strip hide rows of the background, which are then not copied:
+    // a row wrongly left out would show the colour the frame is cleared with.
+    [DisplayTheory]
+    [InlineData(SceneNames.Cooking, 1, 1280, 800)]
+    [InlineData(SceneNames.CookingTable2, Restaurants.FirstSecondRestaurantLevel, 1000, 700)]
+    public void Every_row_of_a_restaurant_is_drawn_over_where_its_background_is_not_copied(string scene, int level, int width, int height)
+    {
+        using var dir = new TempDir();
+        string[] args = ["--save-dir", dir.Path, "--scene", scene, "--level", level.ToString(), "--window", $"{width}x{height}",
+            "--frames", "120", "--mute", "--screenshot", Path.Combine(dir.Path, "shot.png")];
+
+        var (code, game) = GameProcess.Run(args);
+
+        using (game) Assert.True(code == 0, game.Stderr);
+        var shot = new Screenshot(Path.Combine(dir.Path, "shot.png"));
+        var box = new Letterbox(width, height);
+        for (int y = (int)MathF.Ceiling(box.Top) + 1; y < (int)(box.Top + box.Height) - 1; y++)
+        {
+            int cleared = 0;
+            for (int x = 0; x < width; x++)
+                if (shot.At(x, y) is var (r, g, b) && Math.Abs(r - 24) <= 3 && Math.Abs(g - 16) <= 3 && Math.Abs(b - 12) <= 3) cleared++;
+            Assert.True(cleared < width / 2, $"row {y} is left in the clear colour ({cleared} of {width} pixels)");
+        }
     }
 
     [DisplayFact]

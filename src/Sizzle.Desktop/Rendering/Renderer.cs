@@ -52,6 +52,7 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
 
     private uint lastTexture;
     private readonly StaticLayer background = new();
+    private HiddenRows hidden = new(HiddenRows.NewBuffer());
     private readonly Action restoreScissor;
 
     /// <summary>Times a background was drawn into its layer so far (once per scene shown and window size).</summary>
@@ -85,6 +86,7 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         clipH = (int)MathF.Ceiling(box.Top + box.Height) - clipY;
         Raylib.BeginScissorMode(clipX, clipY, clipW, clipH);
         clipDepth = 0;
+        hidden.Scan(screen);
         var self = this;
         DrawOrder.Walk(ref self);
         Raylib.EndScissorMode();
@@ -148,11 +150,12 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         float fill = Math.Clamp(image.fillAmount, 0f, 1f);
         if (image.opaque && tint.a * alpha >= 1f && fill >= 1f)
         {
-            background.Draw(image.sprite, region, m, hw, hh, tint, restoreScissor);
+            PixelsFilled += background.Draw(image.sprite, region, m, hw, hh, tint, hidden, restoreScissor);
+            // The rows were found for the first background only.
+            hidden.Count = 0;
             TextureSwitches++;
             lastTexture = 0;
             Quads++;
-            Filled(m, 4 * hw * hh);
             return;
         }
         Texture(region.TextureId);

@@ -28,11 +28,12 @@ internal sealed class StaticLayer : IDisposable
 
     /// <summary>
     /// Copies the picture (<paramref name="region"/> of <paramref name="pictureSprite"/> over -hw..hw, -hh..hh, placed on
-    /// the screen by <paramref name="m"/>) to the screen, drawing it into the layer first when anything changed. The
-    /// batch is drawn before and after, as blending holds for a whole batch; <paramref name="restoreScissor"/> puts the
-    /// caller's clip back after a redraw.
+    /// the screen by <paramref name="m"/>) to the screen, drawing it into the layer first when anything changed, and
+    /// answers the screen pixels it copied. The rows in <paramref name="hidden"/> (see <see cref="HiddenRows"/>; none for
+    /// a turned picture) are left out, as opaque graphics drawn later cover them. The batch is drawn before and after,
+    /// as blending holds for a whole batch; <paramref name="restoreScissor"/> puts the caller's clip back after a redraw.
     /// </summary>
-    public void Draw(PSprite? pictureSprite, AtlasRegion pictureRegion, in Matrix3x2 m, float hw, float hh, PColor pictureTint, Action restoreScissor)
+    public float Draw(PSprite? pictureSprite, AtlasRegion pictureRegion, in Matrix3x2 m, float hw, float hh, PColor pictureTint, in HiddenRows hidden, Action restoreScissor)
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         if (!made || pixels.Width != w || pixels.Height != h || !ReferenceEquals(sprite, pictureSprite)
@@ -47,14 +48,43 @@ internal sealed class StaticLayer : IDisposable
         Rlgl.SetTexture(pixels.Id);
         Rlgl.Color4ub(255, 255, 255, 255);
         Rlgl.Begin(DrawMode.Quads);
-        // The texture holds the screen bottom row first: v runs up.
-        Corner(m, -hw, hh, w, h);
-        Corner(m, -hw, -hh, w, h);
-        Corner(m, hw, -hh, w, h);
-        Corner(m, hw, hh, w, h);
+        float copied;
+        if (hidden.Count == 0)
+        {
+            // The texture holds the screen bottom row first: v runs up.
+            Corner(m, -hw, hh, w, h);
+            Corner(m, -hw, -hh, w, h);
+            Corner(m, hw, -hh, w, h);
+            Corner(m, hw, hh, w, h);
+            copied = MathF.Abs(4 * hw * hh * (m.M11 * m.M22 - m.M12 * m.M21));
+        }
+        else
+        {
+            float xa = -hw * m.M11 + m.M31, xb = hw * m.M11 + m.M31, ya = hh * m.M22 + m.M32, yb = -hh * m.M22 + m.M32;
+            float x0 = MathF.Min(xa, xb), x1 = MathF.Max(xa, xb), y0 = MathF.Min(ya, yb), y1 = MathF.Max(ya, yb);
+            float from = y0;
+            copied = 0;
+            for (int i = 0; i < hidden.Count && from < y1; i++)
+            {
+                float top = hidden.Rows[2 * i], bottom = hidden.Rows[2 * i + 1];
+                if (top > from) copied += Strip(x0, x1, from, MathF.Min(top, y1), w, h);
+                from = MathF.Max(from, bottom);
+            }
+            if (from < y1) copied += Strip(x0, x1, from, y1, w, h);
+        }
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+        return copied;
+    }
+
+    private static float Strip(float x0, float x1, float y0, float y1, int w, int h)
+    {
+        Screen(x0, y0, w, h);
+        Screen(x0, y1, w, h);
+        Screen(x1, y1, w, h);
+        Screen(x1, y0, w, h);
+        return (x1 - x0) * (y1 - y0);
     }
 
     private unsafe void Bake(PSprite? pictureSprite, AtlasRegion r, in Matrix3x2 m, float hw, float hh, PColor c, int w, int h)
@@ -111,9 +141,11 @@ internal sealed class StaticLayer : IDisposable
         return Raylib.LoadRenderTexture(w, h);
     }
 
-    private static void Corner(in Matrix3x2 m, float x, float y, int w, int h)
+    private static void Corner(in Matrix3x2 m, float x, float y, int w, int h) =>
+        Screen(x * m.M11 + y * m.M21 + m.M31, x * m.M12 + y * m.M22 + m.M32, w, h);
+
+    private static void Screen(float sx, float sy, int w, int h)
     {
-        float sx = x * m.M11 + y * m.M21 + m.M31, sy = x * m.M12 + y * m.M22 + m.M32;
         Rlgl.TexCoord2f(sx / w, 1f - sy / h);
         Rlgl.Vertex2f(sx, sy);
     }
