@@ -33,8 +33,10 @@ public static class UpgradePanelBuilder
     public sealed record Built(GameObject Shop, UpgradeManager Manager, UpgradeLastPanel Panel, GameObject OpenSteakhouse, GameObject OpenStreet);
 
     private static readonly Vector2 CardSpacing = new(250f, 280f);
-    private const float StreetScale = 0.72f;
-    private static readonly Vector2 StreetSpacing = new(182f, 204f);
+    // The street-food tab's 23 cards in three rows of eight: as large as the board allows, so their names stay at
+    // 24 units on screen.
+    private const float StreetScale = 0.8f;
+    private static readonly Vector2 StreetSpacing = new(186f, 212f);
 
     /// <summary>The map's button that opens the shop.</summary>
     public const string MapButton = "Upgrades";
@@ -63,9 +65,9 @@ public static class UpgradePanelBuilder
         tabs.firstPage = Node(window, "Steakhouse", new Vector2(0f, -20f));
         Cards(tabs.firstPage, UpgradeKinds.Steakhouse, manager, 5, CardSpacing, 1f, null);
         // Low enough that the closed note fits between the tabs and the first row's lock marks.
-        tabs.secondPage = Node(window, "StreetFood", new Vector2(0f, -60f));
+        tabs.secondPage = Node(window, "StreetFood", new Vector2(0f, -57f));
         Cards(tabs.secondPage, UpgradeKinds.StreetFood, manager, 8, StreetSpacing, StreetScale, tabs.secondUpgrades);
-        tabs.secondClosedNote = Node(tabs.secondPage, "Closed", new Vector2(0f, 336f));
+        tabs.secondClosedNote = Node(tabs.secondPage, "Closed", new Vector2(0f, 333f));
         tabs.secondClosedText = Words(tabs.secondClosedNote, "Reason", Vector2.Zero, new Vector2(1300f, 50f), "", CaptionSize);
         tabs.secondClosedText.color = Color.FromHex("#A8322A");
         tabs.secondPage.SetActive(false);
@@ -141,9 +143,9 @@ public static class UpgradePanelBuilder
         upgrade.picture = PictureNode(go, "Picture", kind.Pictures + "_0", new Vector2(0f, 34f));
         upgrade.picture.preserveAspect = true;
         upgrade.picture.size = new Vector2(170f, 130f);
-        var title = Words(go, "Title", new Vector2(0f, -58f), new Vector2(scale < 1f ? 244f : 210f, 40f), kind.Title, CaptionSize);
-        // The smaller street-food cards: the longest names ("Tomato Salad", "Qeema Stoves") stay inside the card.
-        title.fontSize = scale < 1f ? 28f : CaptionSize;
+        var title = Words(go, "Title", new Vector2(0f, -58f), new Vector2(scale < 1f ? 216f : 210f, 40f), kind.Title, CaptionSize);
+        // The smaller street-food cards: the longest names ("Dough Makers", "Qeema Stoves") stay inside the card.
+        title.fontSize = scale < 1f ? 30f : CaptionSize;
 
         var tag = PictureNode(go, "PriceTag", "price_tag", new Vector2(0f, -104f));
         var coin = PictureNode(tag.gameObject, "Coin", "icon_coin", new Vector2(-56f, 2f));
