@@ -15,9 +15,10 @@ public static class PowerUpIconsBuilder
 {
     public const string Row = "PowerUps";
 
-    private static readonly Vector2 RowAt = new(CookingLayout.SideTargetX + 125f, CookingLayout.HudRowY - 8f);
-    private const float Spacing = 66f;
-    private const float IconScale = 0.5f;
+    // Sized so the block's two rows fit inside the strip's 112 units, clear of the gold trim under it.
+    private static readonly Vector2 RowAt = new(CookingLayout.SideTargetX + 125f, CookingLayout.HudRowY);
+    private const float Spacing = 54f;
+    private const float IconScale = 0.4f;
 
     /// <summary>Builds the icons under <paramref name="parent"/> and gives them to <paramref name="powerUp"/>.</summary>
     public static void Build(GameObject parent, PowerUp powerUp, RestaurantManagerScr controller)
@@ -29,7 +30,7 @@ public static class PowerUpIconsBuilder
         powerUp.positions = new Transform[icons.Length];
         for (int n = 0; n < icons.Length; n++)
         {
-            var at = new Vector2((n % 2 - 0.5f) * Spacing, (0.5f - n / 2) * (Spacing - 2f));
+            var at = new Vector2((n % 2 - 0.5f) * Spacing, (0.5f - n / 2) * Spacing);
             var icon = PictureNode(row, BoostButtonsBuilder.Names[n], icons[n], at);
             Scale(icon.gameObject, IconScale);
             icon.gameObject.SetActive(false);
