@@ -18,9 +18,9 @@ public static class BoostButtonsBuilder
     public const string Information = "BoostInformation";
     public const string DialogWindow = Dialog + "/Window";
     public const string InformationWindow = Information + "/Window";
-    public const string Free = DialogWindow + "/Free";
-    public const string Buy = DialogWindow + "/Buy";
-    public const string BuyGems = DialogWindow + "/BuyGems";
+    public const string Free = DialogWindow + "/FreeSlot/Free";
+    public const string Buy = DialogWindow + "/BuySlot/Buy";
+    public const string BuyGems = DialogWindow + "/BuyGemsSlot/BuyGems";
     public const string DialogClose = DialogWindow + "/Close";
     public const string InformationClose = InformationWindow + "/Close";
 
@@ -137,19 +137,22 @@ public static class BoostButtonsBuilder
         manager.textOfInformation = Words(infoRow, "Info", Vector2.Zero, new Vector2(600f, 50f), "", BodySize);
         manager.textOfInformation.color = Color.FromHex("#A8322A");
 
-        manager.priceText = Label(window, "Price", new Vector2(30f, -70f), new Vector2(140f, 60f), "0", Violet);
+        // The gem and a two-digit price centred together, a little above the button.
+        manager.priceText = Label(window, "Price", new Vector2(80f, -45f), new Vector2(140f, 60f), "0", Violet);
         Bold(manager.priceText, NumberSize, Brown, 4f);
         manager.priceText.alignment = TextAlignment.MiddleLeft;
-        PictureNode(manager.priceText.gameObject, "Gem", "icon_gem", new Vector2(-110f, 0f));
+        PictureNode(manager.priceText.gameObject, "Gem", "icon_gem", new Vector2(-120f, 0f));
         manager.priceText.gameObject.SetActive(false);
 
-        manager.moreGemsRequiredObject = Words(window, "MoreGems", new Vector2(0f, -70f), new Vector2(600f, 50f), "Not enough gems", CaptionSize).gameObject;
+        manager.moreGemsRequiredObject = Words(window, "MoreGems", new Vector2(0f, -60f), new Vector2(600f, 50f), "Not enough gems", CaptionSize).gameObject;
         manager.moreGemsRequiredObject.SetActive(false);
 
-        var at = new Vector2(0f, -155f);
-        manager.getFreeButton = BigButton(window, "Free", "button_green", at, "Free", null, manager.clickOnOkButton).gameObject;
-        manager.buyBoostButton = BigButton(window, "Buy", "button_green", at, "Buy", "icon_gem", manager.clickOnOkButton).gameObject;
-        manager.buyGemsButton = BigButton(window, "BuyGems", "button_red", at, "Gems", "icon_gem", manager.clickOnOkButton).gameObject;
+        // At the small panels' button size, so the button stays inside the window's frame.
+        var at = new Vector2(0f, -140f);
+        const float scale = 0.8f;
+        manager.getFreeButton = BigButton(window, "Free", "button_green", at, scale, "Free", null, manager.clickOnOkButton).gameObject;
+        manager.buyBoostButton = BigButton(window, "Buy", "button_green", at, scale, "Buy", "icon_gem", manager.clickOnOkButton).gameObject;
+        manager.buyGemsButton = BigButton(window, "BuyGems", "button_red", at, scale, "Gems", "icon_gem", manager.clickOnOkButton).gameObject;
         manager.getFreeButton.SetActive(false);
         manager.buyBoostButton.SetActive(false);
         manager.buyGemsButton.SetActive(false);
