@@ -69,7 +69,11 @@ public class FrameFlushTests
         host.LoadScene("S");
         string save = Path.Combine(host.SaveDirectory, "save.json");
 
-        for (int i = 1; i <= 40; i++)
+        // Frame 1 is on disk before the rest run, so at least one later write keeps it, or a later frame, as backup.
+        SavedState.SetInt("frame", 1);
+        host.Step();
+        host.WaitForSaves();
+        for (int i = 2; i <= 40; i++)
         {
             SavedState.SetInt("frame", i);
             host.Step();
