@@ -17,9 +17,10 @@ public static class MainMenuBuilder
 {
     public const string SceneName = SceneNames.MainMenu;
 
-    // The menu column: entries top to bottom from the first row, a row apart.
-    private static readonly Vector2 FirstRow = new(0f, -40f);
-    private const float RowStep = 150f;
+    // The menu column: entries top to bottom from the first row, a row apart; high enough that an open sound or exit
+    // popup hides the last one whole instead of leaving its bottom showing under the window.
+    private static readonly Vector2 FirstRow = new(0f, -15f);
+    private const float RowStep = 140f;
 
     // Corner links, drawn smaller, bottom left and bottom right.
     private static readonly Vector2 PrivacyAt = new(-700f, -450f), MoreGamesAt = new(700f, -450f);
