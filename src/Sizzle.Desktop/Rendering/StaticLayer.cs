@@ -116,13 +116,46 @@ internal sealed class StaticLayer : IDisposable
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+        // Copied inside the driver, row for row (the copy's texture coordinates stay those of the target): a read
+        // back and an upload would leave the driver holding staging buffers of the layer's size (3 MB at 1280x720).
+        bool copied = CopyInDriver(w, h);
         Raylib.EndTextureMode();
-        // Rows come back in the target's own order, so the copy's texture coordinates stay those of the target.
-        var drawn = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.UpdateTexture(pixels, drawn.Data);
-        Raylib.UnloadImage(drawn);
+        if (!copied)
+        {
+            // Rows come back in the target's own order, so the copy's texture coordinates stay those of the target.
+            var drawn = Raylib.LoadImageFromTexture(target.Texture);
+            Raylib.UpdateTexture(pixels, drawn.Data);
+            Raylib.UnloadImage(drawn);
+        }
         Raylib.UnloadRenderTexture(target);
     }
+
+    private static bool noDriverCopy;
+
+    private bool CopyInDriver(int w, int h)
+    {
+        if (noDriverCopy) return false;
+        Rlgl.EnableTexture(pixels.Id);
+        try
+        {
+            CopyTexSubImage2D(Texture2DTarget, 0, 0, 0, 0, 0, w, h);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            noDriverCopy = true;
+            return false;
+        }
+        finally
+        {
+            Rlgl.DisableTexture();
+        }
+    }
+
+    private const uint Texture2DTarget = 0x0DE1;
+
+    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glCopyTexSubImage2D")]
+    private static extern void CopyTexSubImage2D(uint target, int level, int xOffset, int yOffset, int x, int y, int width, int height);
 
     // As Raylib's LoadRenderTexture without its depth buffer: a flat copy never tests depth, and at 1280x720 the
     // buffer would hold another 3.7 MB. Raylib's UnloadRenderTexture frees it alike.
