@@ -45,8 +45,10 @@ public static class LoadingSceneBuilder
         dim.size = new Vector2(1920f, 1080f);
         dim.color = Color.black.WithAlpha(0.55f);
 
-        var name = Label(root, "Name", new Vector2(0f, 200f), new Vector2(1000f, 180f), "Sizzle", Gold);
-        Bold(name, 160f, Brown, 8f);
+        // Where and as large as the main menu draws it, so the name stays put from the menu to the loading screen
+        // (lower, it ran across the window sills).
+        var name = Label(root, "Name", new Vector2(0f, 300f), new Vector2(1100f, 220f), "Sizzle", Gold);
+        Bold(name, 190f, Brown, 10f);
 
         var screen = root.AddComponent<LoadingScreen>();
         var bar = PictureNode(root, "Bar", "loading_bar_bg", new Vector2(0f, -60f)).gameObject;
