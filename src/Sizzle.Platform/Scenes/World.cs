@@ -85,8 +85,22 @@ internal static class World
         }
     }
 
-    /// <summary>Drops from <see cref="Unstarted"/> the behaviours that have started since.</summary>
-    public static void PruneStarted() => unstarted.RemoveAll(static b => b.started);
+    /// <summary>
+    /// Drops from <see cref="Unstarted"/> the behaviours that have started since, and those switched off before
+    /// starting (hidden panels' images would otherwise be looked at every frame): switching one on again makes the
+    /// lists place it again.
+    /// </summary>
+    public static void PruneStarted()
+    {
+        int kept = 0;
+        for (int i = 0; i < unstarted.Count; i++)
+        {
+            var b = unstarted[i];
+            if (b.started || !b.enableCalled) continue;
+            unstarted[kept++] = b;
+        }
+        if (kept < unstarted.Count) unstarted.RemoveRange(kept, unstarted.Count - kept);
+    }
 
     private static void RefreshLists()
     {

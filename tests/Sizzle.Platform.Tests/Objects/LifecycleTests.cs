@@ -113,4 +113,35 @@ public class LifecycleTests
 
         Assert.Equal(["b.OnEnable", "b.Start", "a.Update", "b.Update", "c.Update"], calls);
     }
+
+    // a, c ordinary; b, d early. Switched off before their first frame, left off for some frames, then switched on
+    // in the listed order (the object when the label is upper case, else the behaviour): they start once, in execution then hierarchy
+    // order, whatever order they came back in.
+    [Theory]
+    [InlineData("b,c", "c,b", "b.Start,c.Start")]
+    [InlineData("a,B,c,D", "D,c,a,B", "b.Start,d.Start,a.Start,c.Start")]
+    [InlineData("A,B,D", "D,A", "d.Start,a.Start")]
+    [InlineData("a,C", "C,a", "a.Start,c.Start")]
+    public void Behaviours_switched_off_before_their_first_frame_start_in_order_when_switched_on_later(
+        string off, string on, string starts)
+    {
+        using var host = new HeadlessHost();
+        SceneManager.Register("A", () => Build(("a", false), ("b", true), ("c", false), ("d", true)));
+        host.LoadScene("A");
+        foreach (var label in off.Split(',')) Switch(label, false);
+        host.Step(3);
+        calls.Clear();
+
+        foreach (var label in on.Split(',')) Switch(label, true);
+        host.Step(2);
+
+        Assert.Equal(starts.Split(','), calls.Where(c => c.EndsWith(".Start")));
+    }
+
+    private static void Switch(string label, bool on)
+    {
+        var go = HeadlessHost.Find(label.ToLowerInvariant())!;
+        if (char.IsUpper(label[0])) go.SetActive(on);
+        else go.GetComponent<Probe>()!.enabled = on;
+    }
 }
