@@ -29,25 +29,26 @@ public class ArtTests
         Assert.True(drawn > raster.Width * raster.Height / 50, $"{name}: only {drawn} of {raster.Width * raster.Height} pixels drawn");
     }
 
-    // Rows of a 3-pixel-wide sprite, top first: '#' opaque, '.' clear, '-' all but one pixel opaque.
+    // A sprite's rows, top first, split by '/': '#' opaque, '.' clear, '-' all but opaque (alpha 254).
     [Theory]
-    [InlineData("####", 0, 4)]
-    [InlineData(".####.", 2, 4)]
-    [InlineData("##.#####", 4, 8)]
-    [InlineData("#-#", 0, 0)]
-    [InlineData("...", 0, 0)]
-    [InlineData("..##..", 0, 0)]
-    public void The_opaque_band_is_the_longest_run_of_opaque_rows_kept_clear_of_the_rows_filtering_mixes_in(string rows, int top, int bottom)
+    [InlineData("####/####/####", 0, 0, 4, 3)]
+    [InlineData("..../####/####/####/####/....", 0, 2, 4, 4)]
+    [InlineData("....../.####./.####./.####./......", 2, 2, 4, 3)]
+    [InlineData("##.##/##.##", 0, 0, 1, 2)]
+    [InlineData("###/#-#/###", 0, 0, 0, 0)]
+    [InlineData(".../...", 0, 0, 0, 0)]
+    public void The_opaque_box_is_the_largest_opaque_rectangle_kept_clear_of_the_pixels_filtering_mixes_in(string sprite, int left, int top, int right, int bottom)
     {
-        const int w = 3;
-        var pixels = new byte[rows.Length * w * 4];
-        for (int y = 0; y < rows.Length; y++)
+        var rows = sprite.Split('/');
+        int w = rows[0].Length, h = rows.Length;
+        var pixels = new byte[w * h * 4];
+        for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
-                pixels[(y * w + x) * 4 + 3] = rows[y] == '#' || (rows[y] == '-' && x != 1) ? (byte)255 : rows[y] == '-' ? (byte)254 : (byte)0;
+                pixels[(y * w + x) * 4 + 3] = rows[y][x] switch { '#' => 255, '-' => 254, _ => 0 };
 
-        var band = OpaqueBand.Find(pixels, w, rows.Length, w * 4);
+        var box = OpaqueBox.Find(pixels, w, h, w * 4, new int[w + 1], new int[w + 1]);
 
-        Assert.Equal((top, bottom), band);
+        Assert.Equal((left, top, right, bottom), box);
     }
 
     [Fact]

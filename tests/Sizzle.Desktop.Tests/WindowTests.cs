@@ -68,12 +68,12 @@ public class WindowTests
         Assert.Equal(0, json.RootElement.GetProperty("allocating_quiet_frames").GetInt32());
     }
 
-    // The bar in front of the customers and the HUD strip hide rows of the background, which are then not copied:
-    // a row wrongly left out would show the colour the frame is cleared with.
+    // Opaque pictures drawn over the background (the bar, the HUD strip, stoves, plates) hide parts of it, which are
+    // then not copied: a part wrongly left out would show the colour the frame is cleared with.
     [DisplayTheory]
     [InlineData(SceneNames.Cooking, 1, 1280, 800)]
     [InlineData(SceneNames.CookingTable2, Restaurants.FirstSecondRestaurantLevel, 1000, 700)]
-    public void Every_row_of_a_restaurant_is_drawn_over_where_its_background_is_not_copied(string scene, int level, int width, int height)
+    public void Every_part_of_a_restaurant_is_drawn_over_where_its_background_is_not_copied(string scene, int level, int width, int height)
     {
         using var dir = new TempDir();
         string[] args = ["--save-dir", dir.Path, "--scene", scene, "--level", level.ToString(), "--window", $"{width}x{height}",
@@ -91,6 +91,19 @@ public class WindowTests
                 if (shot.At(x, y) is var (r, g, b) && Math.Abs(r - 24) <= 3 && Math.Abs(g - 16) <= 3 && Math.Abs(b - 12) <= 3) cleared++;
             Assert.True(cleared < width / 2, $"row {y} is left in the clear colour ({cleared} of {width} pixels)");
         }
+        // No 8 x 8 block inside the canvas is all clear colour (the art has nothing that dark and that large).
+        const int Block = 8;
+        for (int y = (int)MathF.Ceiling(box.Top) + 1; y + Block < (int)(box.Top + box.Height) - 1; y += Block / 2)
+            for (int x = 0; x + Block <= width; x += Block / 2)
+                Assert.False(AllCleared(shot, x, y, Block), $"the block at ({x}, {y}) is left in the clear colour");
+    }
+
+    private static bool AllCleared(Screenshot shot, int x0, int y0, int size)
+    {
+        for (int y = y0; y < y0 + size; y++)
+            for (int x = x0; x < x0 + size; x++)
+                if (shot.At(x, y) is var (r, g, b) && (Math.Abs(r - 24) > 3 || Math.Abs(g - 16) > 3 || Math.Abs(b - 12) > 3)) return false;
+        return true;
     }
 
     [DisplayFact]

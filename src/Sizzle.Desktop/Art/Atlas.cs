@@ -20,6 +20,7 @@ internal sealed class Atlas : IDisposable
     public const int PageSize = 4096;
     private const float MinScale = 1f / 8;
     private const int WhiteSize = 4;
+    private const int MinOccluderPixels = 64 * 64;
     private readonly List<Texture2D> textures = new();
 
     /// <summary>A region of plain white (tinted to draw solid rectangles).</summary>
@@ -172,7 +173,11 @@ internal sealed class Atlas : IDisposable
         int largest = (WhiteSize + 2) * (WhiteSize + 2) * 4;
         for (int i = 0; i < sprites.Count; i++) largest = Math.Max(largest, (pages.Sizes[i].width + 2) * (pages.Sizes[i].height + 2) * 4);
         byte* block = (byte*)NativeMemory.Alloc((nuint)largest);
-        var bands = new (int top, int bottom)[sprites.Count];
+        var boxes = new (int left, int top, int right, int bottom)[sprites.Count];
+        int widest = 0;
+        for (int i = 0; i < sprites.Count; i++) widest = Math.Max(widest, pages.Sizes[i].width);
+        var heights = new int[widest + 1];
+        var stack = new int[widest + 1];
         try
         {
             for (int p = atlas.textures.Count; p < pages.Heights.Length; p++)
@@ -187,7 +192,8 @@ internal sealed class Atlas : IDisposable
                 var pixels = new Span<byte>(block, (w + 2) * (h + 2) * 4);
                 Inflate(pages.Pixels[i]!, pixels);
                 if (!pages.Cached) pages.Pixels[i] = null;
-                bands[i] = OpaqueBand.Find(pixels[((w + 2 + 1) * 4)..], w, h, (w + 2) * 4);
+                // A small sprite hides too little to be worth the search.
+                if (w * h >= MinOccluderPixels) boxes[i] = OpaqueBox.Find(pixels[((w + 2 + 1) * 4)..], w, h, (w + 2) * 4, heights, stack);
                 Put(atlas.textures[pages.Places[i].Page], pages.Places[i], w, h, block);
             }
             var white = pages.Places[sprites.Count];
@@ -206,7 +212,7 @@ internal sealed class Atlas : IDisposable
         var whitePlace = pages.Places[sprites.Count];
         atlas.White = Region(atlas.textures[whitePlace.Page], whitePlace, WhiteSize, WhiteSize, inset: 1.5f);
         for (int i = 0; i < sprites.Count; i++)
-            sprites[i].hostData = Region(atlas.textures[pages.Places[i].Page], pages.Places[i], pages.Sizes[i].width, pages.Sizes[i].height, inset: 0, bands[i]);
+            sprites[i].hostData = Region(atlas.textures[pages.Places[i].Page], pages.Places[i], pages.Sizes[i].width, pages.Sizes[i].height, inset: 0, boxes[i]);
         atlas.SpriteCount = sprites.Count;
         atlas.UploadSeconds = clock.Elapsed.TotalSeconds;
         Log.Info($"Art: {sprites.Count} sprites at {pages.Scale:0.##} px per unit on {atlas.PageCount} atlas page(s), drawn in {atlas.RasterizeSeconds:0.000} s, uploaded in {atlas.UploadSeconds:0.000} s.");
@@ -222,9 +228,9 @@ internal sealed class Atlas : IDisposable
         return true;
     }
 
-    private static AtlasRegion Region(Texture2D t, AtlasPlacement p, int w, int h, float inset, (int top, int bottom) band = default) =>
+    private static AtlasRegion Region(Texture2D t, AtlasPlacement p, int w, int h, float inset, (int left, int top, int right, int bottom) box = default) =>
         new(t.Id, (p.X + inset) / t.Width, (p.Y + inset) / t.Height, (p.X + w - inset) / t.Width, (p.Y + h - inset) / t.Height,
-            band.top / (float)h, band.bottom / (float)h);
+            box.left / (float)w, box.top / (float)h, box.right / (float)w, box.bottom / (float)h);
 
     /// <summary>
     /// Repeats a sprite's edge pixels one step outwards into the edge of its block (the sprite sits at (1, 1) of a

@@ -1,7 +1,7 @@
 namespace Sizzle.Desktop.Art;
 
 /// <summary>A sprite's place in an atlas texture (kept in <c>Sprite.hostData</c>): the texture and the texture coordinates of its corners.</summary>
-internal sealed class AtlasRegion(uint textureId, float u0, float v0, float u1, float v1, float opaqueTop = 0, float opaqueBottom = 0)
+internal sealed class AtlasRegion(uint textureId, float u0, float v0, float u1, float v1, float opaqueLeft = 0, float opaqueTop = 0, float opaqueRight = 0, float opaqueBottom = 0)
 {
     public uint TextureId { get; } = textureId;
     /// <summary>Left edge.</summary>
@@ -12,8 +12,12 @@ internal sealed class AtlasRegion(uint textureId, float u0, float v0, float u1, 
     public float U1 { get; } = u1;
     /// <summary>Bottom edge.</summary>
     public float V1 { get; } = v1;
-    /// <summary>Where the sprite's band opaque from edge to edge starts, as a share of its height from the top (see <see cref="OpaqueBand"/>).</summary>
+    /// <summary>The sprite's opaque box (see <see cref="OpaqueBox"/>): its left edge as a share of the width from the left.</summary>
+    public float OpaqueLeft { get; } = opaqueLeft;
+    /// <summary>The opaque box's top edge, as a share of the height from the top.</summary>
     public float OpaqueTop { get; } = opaqueTop;
-    /// <summary>Where that band ends, as a share of the height from the top; equal to <see cref="OpaqueTop"/> when there is none.</summary>
+    /// <summary>The opaque box's right edge, as a share of the width from the left.</summary>
+    public float OpaqueRight { get; } = opaqueRight;
+    /// <summary>The opaque box's bottom edge, as a share of the height from the top; the box is empty when it is not below the top.</summary>
     public float OpaqueBottom { get; } = opaqueBottom;
 }

@@ -52,7 +52,7 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
 
     private uint lastTexture;
     private readonly StaticLayer background = new();
-    private HiddenRows hidden = new(HiddenRows.NewBuffer());
+    private HiddenRects hidden = new(HiddenRects.NewBuffer());
     private readonly Action restoreScissor;
 
     /// <summary>Times a background was drawn into its layer so far (once per scene shown and window size).</summary>
@@ -151,7 +151,7 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         if (image.opaque && tint.a * alpha >= 1f && fill >= 1f)
         {
             PixelsFilled += background.Draw(image.sprite, region, m, hw, hh, tint, hidden, restoreScissor);
-            // The rows were found for the first background only.
+            // The rectangles were found for the first background only.
             hidden.Count = 0;
             TextureSwitches++;
             lastTexture = 0;

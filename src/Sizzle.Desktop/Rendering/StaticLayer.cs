@@ -29,11 +29,11 @@ internal sealed class StaticLayer : IDisposable
     /// <summary>
     /// Copies the picture (<paramref name="region"/> of <paramref name="pictureSprite"/> over -hw..hw, -hh..hh, placed on
     /// the screen by <paramref name="m"/>) to the screen, drawing it into the layer first when anything changed, and
-    /// answers the screen pixels it copied. The rows in <paramref name="hidden"/> (see <see cref="HiddenRows"/>; none for
-    /// a turned picture) are left out, as opaque graphics drawn later cover them. The batch is drawn before and after,
+    /// answers the screen pixels it copied. The rectangles in <paramref name="hidden"/> (see <see cref="HiddenRects"/>;
+    /// none for a turned picture) are left out, as opaque graphics drawn later cover them. The batch is drawn before and after,
     /// as blending holds for a whole batch; <paramref name="restoreScissor"/> puts the caller's clip back after a redraw.
     /// </summary>
-    public float Draw(PSprite? pictureSprite, AtlasRegion pictureRegion, in Matrix3x2 m, float hw, float hh, PColor pictureTint, in HiddenRows hidden, Action restoreScissor)
+    public float Draw(PSprite? pictureSprite, AtlasRegion pictureRegion, in Matrix3x2 m, float hw, float hh, PColor pictureTint, in HiddenRects hidden, Action restoreScissor)
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         if (!made || pixels.Width != w || pixels.Height != h || !ReferenceEquals(sprite, pictureSprite)
@@ -61,20 +61,58 @@ internal sealed class StaticLayer : IDisposable
         else
         {
             float xa = -hw * m.M11 + m.M31, xb = hw * m.M11 + m.M31, ya = hh * m.M22 + m.M32, yb = -hh * m.M22 + m.M32;
-            float x0 = MathF.Min(xa, xb), x1 = MathF.Max(xa, xb), y0 = MathF.Min(ya, yb), y1 = MathF.Max(ya, yb);
-            float from = y0;
-            copied = 0;
-            for (int i = 0; i < hidden.Count && from < y1; i++)
-            {
-                float top = hidden.Rows[2 * i], bottom = hidden.Rows[2 * i + 1];
-                if (top > from) copied += Strip(x0, x1, from, MathF.Min(top, y1), w, h);
-                from = MathF.Max(from, bottom);
-            }
-            if (from < y1) copied += Strip(x0, x1, from, y1, w, h);
+            copied = Uncovered(hidden, MathF.Min(xa, xb), MathF.Min(ya, yb), MathF.Max(xa, xb), MathF.Max(ya, yb), w, h);
         }
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+        return copied;
+    }
+
+    // Scratch for the sweep: slab edges, and the spans of one slab.
+    private readonly float[] edges = new float[2 * 32 + 2];
+    private readonly int[] spans = new int[2 * 32];
+
+    /// <summary>
+    /// Copies the part of (x0, y0)-(x1, y1) outside every hidden rectangle, slab by slab between the rectangles' top and
+    /// bottom edges, and answers the pixels copied.
+    /// </summary>
+    private float Uncovered(in HiddenRects hidden, float x0, float y0, float x1, float y1, int w, int h)
+    {
+        var rects = hidden.Rects;
+        int n = 0;
+        edges[n++] = y0;
+        edges[n++] = y1;
+        for (int i = 0; i < hidden.Count; i++)
+        {
+            edges[n++] = Math.Clamp(rects[4 * i + 1], y0, y1);
+            edges[n++] = Math.Clamp(rects[4 * i + 3], y0, y1);
+        }
+        Array.Sort(edges, 0, n);
+        float copied = 0;
+        for (int e = 0; e + 1 < n; e++)
+        {
+            float top = edges[e], bottom = edges[e + 1];
+            if (bottom <= top) continue;
+            // The spans of the rectangles that cover the whole slab, by left edge.
+            int count = 0;
+            for (int i = 0; i < hidden.Count; i++)
+            {
+                int k = 4 * i;
+                if (rects[k + 1] > top || rects[k + 3] < bottom) continue;
+                int at = count++;
+                while (at > 0 && spans[2 * at - 2] > rects[k]) { spans[2 * at] = spans[2 * at - 2]; spans[2 * at + 1] = spans[2 * at - 1]; at--; }
+                spans[2 * at] = rects[k];
+                spans[2 * at + 1] = rects[k + 2];
+            }
+            float from = x0;
+            for (int i = 0; i < count && from < x1; i++)
+            {
+                if (spans[2 * i] > from) copied += Strip(from, MathF.Min(spans[2 * i], x1), top, bottom, w, h);
+                from = MathF.Max(from, spans[2 * i + 1]);
+            }
+            if (from < x1) copied += Strip(from, x1, top, bottom, w, h);
+        }
         return copied;
     }
 
