@@ -26,10 +26,10 @@ public class MapHints : Behaviour
 
     public float noticeSeconds = 6f;
 
-    // The upgrade shop's caption sits low, left of its button and right of the boosts: under the road's lowest
-    // level buttons, which a caption above the button would cover.
+    // The upgrade shop's caption and the boosts' sit low, in line with the boosts' row between it and the Upgrades
+    // button: under the road's lowest level buttons, which a caption higher up covers at some scroll of the map.
     private static readonly Vector2 CaptionAbove = new(0f, 285f), CaptionLeftLow = new(-480f, 12f),
-        CaptionBesideBoosts = new(365f, 170f);
+        CaptionBesideBoosts = new(1040f, 10f);
 
     private static readonly string MapKey = GameConstants.HintSeenKey("Map");
     private static readonly string UpgradeKey = GameConstants.HintSeenKey("Upgrade");
@@ -67,8 +67,8 @@ public class MapHints : Behaviour
         {
             if (boostUntil < 0f) boostUntil = Time.unscaledTime + noticeSeconds;
             if (Time.unscaledTime >= boostUntil) return Done(BoostKey);
-            // The first boost, the caption to its right under the road: over the row's middle it would cover
-            // the next levels.
+            // The first boost, the caption at the row's right end: over the row's middle or above it, it would
+            // cover levels.
             var first = boosts.transform.childCount > 0 ? boosts.transform.GetChild(0) : boosts.transform;
             Show(first, "Boosts give a hard level a head start", CaptionBesideBoosts);
             return true;
