@@ -5,6 +5,9 @@ public abstract class Component : Object
 {
     [NonSerialized] internal GameObject? gameObjectRaw;
 
+    /// <summary>Pooled tweens that name this component as what they animate or as their target: with none, none is its.</summary>
+    [NonSerialized] internal int tweenRefs;
+
     /// <summary>The object this component is attached to.</summary>
     public GameObject gameObject => gameObjectRaw!;
 

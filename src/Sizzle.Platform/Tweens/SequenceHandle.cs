@@ -101,7 +101,7 @@ public readonly struct SequenceHandle
     public SequenceHandle SetTarget(object target)
     {
         var s = State;
-        if (s is not null) s.userTarget = target;
+        if (s is not null) TweenRunner.SetUserTarget(s, target);
         return this;
     }
 

@@ -112,9 +112,21 @@ internal static class TweenRunner
 
     internal static void SetOwner(TweenState t, Objects.Object owner)
     {
+        if (t.owner is Component old) old.tweenRefs--;
         t.owner = owner;
+        if (owner is Component c) c.tweenRefs++;
         t.hasOwner = true;
     }
+
+    internal static void SetUserTarget(TweenState t, object target)
+    {
+        if (t.userTarget is Component old) old.tweenRefs--;
+        t.userTarget = target;
+        if (target is Component c) c.tweenRefs++;
+    }
+
+    // No pooled tween, playing or not, names this component: none can match it. Other keys are always looked for.
+    private static bool Unnamed(object target) => target is Component c && c.tweenRefs == 0;
 
     // ---- settings shared by tween and sequence handles ----
 
@@ -167,6 +179,7 @@ internal static class TweenRunner
 
     internal static int KillTarget(object target, bool complete)
     {
+        if (Unnamed(target)) return 0;
         int n = 0;
         for (int i = 0; i < active.Count; i++)
         {
@@ -180,6 +193,7 @@ internal static class TweenRunner
 
     internal static int PauseTarget(object target, bool paused)
     {
+        if (Unnamed(target)) return 0;
         int n = 0;
         for (int i = 0; i < active.Count; i++)
         {
@@ -194,6 +208,7 @@ internal static class TweenRunner
     internal static bool IsTweening(object target)
     {
         // Asked every frame for a few objects: the common answers are found without the call for each tween.
+        if (Unnamed(target)) return false;
         bool isObject = target is GameObject;
         for (int i = 0; i < active.Count; i++)
         {

@@ -65,8 +65,10 @@ internal sealed class TweenState
     {
         transform = null;
         graphic = null;
+        if (owner is Component animated) animated.tweenRefs--;
         owner = null;
         hasOwner = false;
+        if (userTarget is Component target) target.tweenRefs--;
         userTarget = null;
         onUpdate = null;
         onComplete = null;

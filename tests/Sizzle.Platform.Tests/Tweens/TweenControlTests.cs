@@ -73,6 +73,55 @@ public class TweenControlTests
         Assert.False(Tween.IsTweening(NewImage()));
     }
 
+    // A key is looked for only where some pooled tween still names it: a target set again, a slot handed to another
+    // tween and a platform object as a set target must each answer as a fresh look at the tweens would.
+    [Theory]
+    [InlineData("target set again")]
+    [InlineData("slot reused")]
+    [InlineData("image as set target")]
+    [InlineData("sequence set target")]
+    public void A_key_counts_exactly_while_a_live_tween_names_it(string change)
+    {
+        using var host = new HeadlessHost();
+        Sizzle.Platform.Ui.Image first = NewImage(), second = NewImage(), animated = NewImage();
+        object? gone = null, live;
+        switch (change)
+        {
+            case "target set again":
+                Tween.FillTo(animated, 1f, 1f).SetTarget(first).SetTarget(second);
+                (gone, live) = (first, second);
+                break;
+            case "slot reused":
+                Tween.FillTo(first, 1f, 1f);
+                host.Step(2);
+                Tween.Kill(first);
+                host.Step();
+                Tween.FillTo(second, 1f, 1f);
+                (gone, live) = (first, second);
+                break;
+            case "image as set target":
+                Tween.FillTo(animated, 1f, 1f).SetTarget(first);
+                live = first;
+                break;
+            default:
+                Tween.Sequence().Append(Tween.FillTo(animated, 1f, 1f)).SetTarget(first);
+                live = first;
+                break;
+        }
+        host.Step(10);
+
+        Assert.True(Tween.IsTweening(live));
+        if (gone is not null)
+        {
+            Assert.False(Tween.IsTweening(gone));
+            Assert.Equal(0, Tween.Kill(gone));
+        }
+        host.Step(60);
+        Assert.False(Tween.IsTweening(live));
+        Assert.Equal(0, Tween.Kill(live));
+        Assert.False(Tween.IsTweening(animated));
+    }
+
     [Fact]
     public void Killing_with_complete_jumps_to_the_end_and_fires_the_completion_once()
     {
