@@ -12,11 +12,6 @@ namespace Sizzle.Platform.Hosting;
 /// </summary>
 public sealed class GameLoop
 {
-    // What the frame may call, taken as the frame begins: behaviours added during the frame wait for the next one.
-    private readonly List<Behaviour> starting = new(512);
-    private readonly List<Behaviour> updating = new(64);
-    private readonly List<Behaviour> lateUpdating = new(64);
-
     /// <summary>Called at step 8; hosts flush the saved state here.</summary>
     public Action? EndOfFrame { get; set; }
 
@@ -30,25 +25,26 @@ public sealed class GameLoop
         Time.Advance(unscaledDelta);
         Input.Input.Deliver();
 
-        starting.AddRange(World.Unstarted);
-        updating.AddRange(World.Updaters);
-        lateUpdating.AddRange(World.LateUpdaters);
-        for (int i = 0; i < starting.Count; i++)
+        // What the frame may call, taken as the frame begins: the lists change only when read, so what is added or
+        // moved during the frame is placed by the next frame's read and waits for it.
+        var starting = World.Unstarted;
+        var updating = World.Updaters;
+        var lateUpdating = World.LateUpdaters;
+        int startingCount = starting.Count;
+        for (int i = 0; i < startingCount; i++)
         {
             var b = starting[i];
             if (b.started || !b.awoken || !b.isActiveAndEnabled) continue;
             b.started = true;
             Lifecycle.Call(b, Lifecycle.Hook.Start);
         }
-        starting.Clear();
-        World.PruneStarted();
+        if (startingCount > 0) World.PruneStarted();
         for (int i = 0; i < updating.Count; i++)
         {
             var b = updating[i];
             if (!b.started || !b.isActiveAndEnabled) continue;
             Lifecycle.Call(b, Lifecycle.Hook.Update);
         }
-        updating.Clear();
 
         Scheduler.Tick();
         TweenRunner.Tick();
@@ -59,7 +55,6 @@ public sealed class GameLoop
             if (!b.started || !b.isActiveAndEnabled) continue;
             Lifecycle.Call(b, Lifecycle.Hook.LateUpdate);
         }
-        lateUpdating.Clear();
 
         World.ApplyDestroys();
         SceneManager.ApplyPendingLoad();

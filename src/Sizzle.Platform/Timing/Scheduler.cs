@@ -80,7 +80,13 @@ internal static class Scheduler
             if (c.done) continue;
             if (Ready(c)) Step(c);
         }
-        routines.RemoveAll(static c => c.done);
+        int kept = 0;
+        for (int i = 0; i < routines.Count; i++)
+        {
+            var c = routines[i];
+            if (!c.done) routines[kept++] = c;
+        }
+        if (kept < routines.Count) routines.RemoveRange(kept, routines.Count - kept);
 
         while (true)
         {
