@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using System.IO.Compression;
 using System.Reflection;
@@ -108,8 +109,9 @@ internal sealed class Atlas : IDisposable
                 using Stream stream = assembly.GetManifestResourceStream(resource)
                     ?? throw new InvalidDataException("the embedded file cannot be opened");
                 SvgRasterizer.RasterizeInto(stream, sprites[i], scale, block + (blockWidth + 1) * 4, blockWidth * 4);
+                var box = BoxOf(new ReadOnlySpan<byte>(block + (blockWidth + 1) * 4, bytes - (blockWidth + 1) * 4), w, h, blockWidth * 4);
                 Extrude(block, w, h);
-                pages.Pixels[i] = Deflate(new ReadOnlySpan<byte>(block, bytes));
+                pages.Pixels[i] = Deflate(box, new ReadOnlySpan<byte>(block, bytes));
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
@@ -174,10 +176,6 @@ internal sealed class Atlas : IDisposable
         for (int i = 0; i < sprites.Count; i++) largest = Math.Max(largest, (pages.Sizes[i].width + 2) * (pages.Sizes[i].height + 2) * 4);
         byte* block = (byte*)NativeMemory.Alloc((nuint)largest);
         var boxes = new (int left, int top, int right, int bottom)[sprites.Count];
-        int widest = 0;
-        for (int i = 0; i < sprites.Count; i++) widest = Math.Max(widest, pages.Sizes[i].width);
-        var heights = new int[widest + 1];
-        var stack = new int[widest + 1];
         try
         {
             for (int p = atlas.textures.Count; p < pages.Heights.Length; p++)
@@ -190,10 +188,8 @@ internal sealed class Atlas : IDisposable
             {
                 var (w, h) = pages.Sizes[i];
                 var pixels = new Span<byte>(block, (w + 2) * (h + 2) * 4);
-                Inflate(pages.Pixels[i]!, pixels);
+                boxes[i] = Inflate(pages.Pixels[i]!, pixels);
                 if (!pages.Cached) pages.Pixels[i] = null;
-                // A small sprite hides too little to be worth the search.
-                if (w * h >= MinOccluderPixels) boxes[i] = OpaqueBox.Find(pixels[((w + 2 + 1) * 4)..], w, h, (w + 2) * 4, heights, stack);
                 Put(atlas.textures[pages.Places[i].Page], pages.Places[i], w, h, block);
             }
             var white = pages.Places[sprites.Count];
@@ -250,17 +246,37 @@ internal sealed class Atlas : IDisposable
         Buffer.MemoryCopy(first + (h - 1) * stride, first + h * stride, stride, stride);
     }
 
-    private static byte[] Deflate(ReadOnlySpan<byte> pixels)
+    // A small sprite hides too little to be worth the search.
+    private static (int, int, int, int) BoxOf(ReadOnlySpan<byte> pixels, int w, int h, int stride)
+    {
+        if (w * h < MinOccluderPixels) return default;
+        return OpaqueBox.Find(pixels, w, h, stride, new int[w + 1], new int[w + 1]);
+    }
+
+    private const int BoxBytes = 16;
+
+    /// <summary>The sprite's opaque box (four ints), then its block deflated: the box stays with pixels kept for later.</summary>
+    private static byte[] Deflate((int left, int top, int right, int bottom) box, ReadOnlySpan<byte> pixels)
     {
         var packed = new MemoryStream(pixels.Length / 16 + 64);
+        Span<byte> head = stackalloc byte[BoxBytes];
+        BinaryPrimitives.WriteInt32LittleEndian(head, box.left);
+        BinaryPrimitives.WriteInt32LittleEndian(head[4..], box.top);
+        BinaryPrimitives.WriteInt32LittleEndian(head[8..], box.right);
+        BinaryPrimitives.WriteInt32LittleEndian(head[12..], box.bottom);
+        packed.Write(head);
         using (var deflate = new DeflateStream(packed, CompressionLevel.Fastest, leaveOpen: true)) deflate.Write(pixels);
         return packed.ToArray();
     }
 
-    private static void Inflate(byte[] packed, Span<byte> pixels)
+    /// <summary>Inflates a block into <paramref name="pixels"/> and answers its opaque box.</summary>
+    private static (int left, int top, int right, int bottom) Inflate(byte[] packed, Span<byte> pixels)
     {
-        using var inflate = new DeflateStream(new MemoryStream(packed, writable: false), CompressionMode.Decompress);
+        using var inflate = new DeflateStream(new MemoryStream(packed, BoxBytes, packed.Length - BoxBytes, writable: false), CompressionMode.Decompress);
         inflate.ReadExactly(pixels);
+        var head = packed.AsSpan(0, BoxBytes);
+        return (BinaryPrimitives.ReadInt32LittleEndian(head), BinaryPrimitives.ReadInt32LittleEndian(head[4..]),
+            BinaryPrimitives.ReadInt32LittleEndian(head[8..]), BinaryPrimitives.ReadInt32LittleEndian(head[12..]));
     }
 
     private static unsafe Texture2D EmptyTexture(int width, int height)
