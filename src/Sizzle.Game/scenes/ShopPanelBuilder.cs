@@ -31,7 +31,7 @@ public static class ShopPanelBuilder
     /// <summary>Gems bought with coins: (coins paid, gems got).</summary>
     public static readonly (int price, int amount)[] GemPacks = [(300, 10), (840, 30), (2080, 80)];
 
-    private const float TabsY = 190f, TabX = 150f, PagesY = -40f, PackX = 270f;
+    private const float TabsY = 178f, TabX = 150f, PagesY = -40f, PackX = 270f;
     private static readonly Vector2 TabLabel = new(26f, 0f), TabIcon = new(-80f, 0f);
 
     /// <summary>
