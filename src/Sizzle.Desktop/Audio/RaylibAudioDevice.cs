@@ -5,7 +5,7 @@ using Sizzle.Platform.Services;
 namespace Sizzle.Desktop.Audio;
 
 /// <summary>
-/// Sound through Raylib: the music as a looping stream fed from the clip's samples once per frame, and effects as
+/// Sound through Raylib: the music as a looping 16-bit stream fed from the clip's samples once per frame, and effects as
 /// overlapping one-shots from a small pool of aliases per clip. Volumes scale everything: music and effects apart;
 /// a limiter on the mixed sum keeps it from clipping.
 /// </summary>
@@ -15,7 +15,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private const int AliasesPerClip = 4;
     private readonly Dictionary<AudioClip, Sound[]> sounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioClip, int> nextAlias = new(ReferenceEqualityComparer.Instance);
-    private readonly float[] chunk = new float[ChunkFrames];
+    private readonly short[] chunk = new short[ChunkFrames];
     private AudioStream stream;
     private AudioClip? music;
     private bool musicLoops;
@@ -48,7 +48,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         MixLimiter.Reset();
         unsafe { Raylib.AttachAudioMixedProcessor(&MixLimiter.OnMixed); }
         Raylib.SetAudioStreamBufferSizeDefault(ChunkFrames);
-        device.stream = Raylib.LoadAudioStream(44100, 32, 1);
+        device.stream = Raylib.LoadAudioStream(44100, 16, 1);
         return device;
     }
 
@@ -69,7 +69,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         musicLoops = loop;
         musicVolume = volume;
         musicPosition = 0;
-        musicPlaying = clip.samples.Length > 0;
+        musicPlaying = clip.sampleCount > 0;
         if (!musicPlaying) return;
         Raylib.SetAudioStreamVolume(stream, streamVolume = musicVolume * MusicVolume);
         Feed();
@@ -84,7 +84,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public void PlayOneShot(AudioClip clip, float volume)
     {
-        if (clip.samples.Length == 0) return;
+        if (clip.sampleCount == 0) return;
         if (!sounds.TryGetValue(clip, out var pool))
         {
             pool = Load(clip);
@@ -125,7 +125,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     private unsafe void Feed()
     {
-        var samples = music!.samples;
+        var samples = music!.pcm;
         while (Raylib.IsAudioStreamProcessed(stream))
         {
             for (int i = 0; i < ChunkFrames; i++)
@@ -137,7 +137,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
                 }
                 chunk[i] = samples[musicPosition++];
             }
-            fixed (float* p = chunk) Raylib.UpdateAudioStream(stream, p, ChunkFrames);
+            fixed (short* p = chunk) Raylib.UpdateAudioStream(stream, p, ChunkFrames);
             if (!musicLoops && musicPosition >= samples.Length)
             {
                 musicPlaying = false;
@@ -149,9 +149,10 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private static unsafe Sound[] Load(AudioClip clip)
     {
         Sound sound;
-        fixed (float* data = clip.samples)
+        short[] pcm = clip.pcm;
+        fixed (short* data = pcm)
         {
-            var wave = new Wave { SampleCount = (uint)clip.samples.Length, SampleRate = (uint)clip.sampleRate, SampleSize = 32, Channels = 1, Data = data };
+            var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = (uint)clip.sampleRate, SampleSize = 16, Channels = 1, Data = data };
             sound = Raylib.LoadSoundFromWave(wave);
         }
         var pool = new Sound[AliasesPerClip];

@@ -63,4 +63,25 @@ public sealed class AudioClipsTests : IDisposable
     {
         Assert.ThrowsAny<ArgumentException>(() => new AudioClip(name, [], rate));
     }
+
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(0.5f, 16384)]
+    [InlineData(-0.5f, -16384)]
+    [InlineData(-1f, -32768)]
+    [InlineData(1f, 32767)]
+    [InlineData(3f, 32767)]
+    [InlineData(-3f, -32768)]
+    [InlineData(0.89f, 29163)]
+    [InlineData(-0.89f, -29163)]
+    [InlineData(0.00002f, 0)]
+    public void Samples_are_kept_to_16_bits_never_louder_than_they_were(float sample, short expected)
+    {
+        var clip = new AudioClip("s", [sample]);
+
+        Assert.Equal(expected, clip.pcm[0]);
+        float back = clip.samples[0];
+        Assert.True(Math.Abs(back) <= Math.Abs(sample), $"{back} is louder than {sample}");
+        Assert.True(Math.Abs(back - Math.Clamp(sample, -1f, 1f)) <= 1f / 32768, $"{back} is more than a 16-bit step from {sample}");
+    }
 }

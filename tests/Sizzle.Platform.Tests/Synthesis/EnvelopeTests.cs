@@ -71,8 +71,9 @@ public class EnvelopeTests
     {
         int centre = (int)(t * clip.sampleRate), half = clip.sampleRate / 2000;
         double peak = 0;
+        float[] s = clip.samples;
         for (int i = centre - half; i <= centre + half; i++)
-            peak = Math.Max(peak, Math.Abs(clip.samples[i]));
+            peak = Math.Max(peak, Math.Abs(s[i]));
         return peak;
     }
 }

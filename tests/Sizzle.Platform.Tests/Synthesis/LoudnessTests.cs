@@ -22,7 +22,7 @@ public class LoudnessTests
     {
         AudioClip clip = Render("effect", """{ "wave": "white", "duration": 0.0005, "envelope": { "attack": 0, "decay": 0, "sustain": 1, "release": 0 } }""");
 
-        Assert.Equal(Synthesizer.EffectPeakLimit, Loudness.Peak(clip.samples), 5);
+        Assert.Equal(Synthesizer.EffectPeakLimit, Loudness.Peak(clip.samples), 4); // within a 16-bit step
         Assert.True(Loudness.Measure(clip.samples, clip.sampleRate) < Synthesizer.EffectLoudness);
     }
 

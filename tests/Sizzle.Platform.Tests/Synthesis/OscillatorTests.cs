@@ -73,9 +73,10 @@ public class OscillatorTests
     {
         int a = (int)(from * clip.sampleRate), b = (int)(to * clip.sampleRate);
         int first = -1, last = -1, crossings = 0;
+        float[] s = clip.samples;
         for (int i = Math.Max(a, 1); i < b; i++)
         {
-            if (clip.samples[i - 1] < 0 && clip.samples[i] >= 0)
+            if (s[i - 1] < 0 && s[i] >= 0)
             {
                 if (first < 0)
                     first = i;
@@ -94,8 +95,9 @@ public class OscillatorTests
     {
         int a = (int)(from * clip.sampleRate), b = (int)(to * clip.sampleRate);
         double sum = 0;
+        float[] s = clip.samples;
         for (int i = a; i < b; i++)
-            sum += clip.samples[i] * clip.samples[i];
+            sum += s[i] * s[i];
         return Math.Sqrt(sum / (b - a));
     }
 }

@@ -94,7 +94,7 @@ public static class SoundLibrary
                 return null;
             }
             SoundRecipe recipe = SoundRecipe.Parse(source.Name, json, source.File);
-            return render ? Synthesizer.Render(recipe) : new AudioClip(recipe.Name, () => Synthesizer.Render(recipe).samples);
+            return render ? Synthesizer.Render(recipe) : new AudioClip(recipe.Name, () => Synthesizer.Render(recipe).pcm);
         }
         catch (SoundRecipeException e)
         {
