@@ -36,7 +36,7 @@ internal sealed class SampleBuffer
     /// <paramref name="wrap"/> what runs past the end goes round to the start, else it is dropped. Chunks never
     /// written are silence and are skipped (adding zero changes no sample).
     /// </summary>
-    public void AddInto(float[] mix, int start, bool wrap)
+    public void AddInto(Span<float> mix, int start, bool wrap)
     {
         for (int c = 0; c < chunks.Length; c++)
         {

@@ -48,21 +48,23 @@ public static class Synthesizer
             count = Math.Max(1, (int)Math.Ceiling(seconds * SampleRate));
         }
 
-        float[] mix = new float[count];
+        using var buffer = new MixBuffer(count);
         List<Unit> units = Plan(recipe, beat);
         if (music && units.Count > 1)
-            RenderInParallel(recipe, units, mix, beat);
+            RenderInParallel(recipe, units, buffer, beat);
         else
         {
             var pool = new ChunkPool();
             foreach (Unit unit in units)
             {
-                var buffer = new SampleBuffer(unit.Length, pool);
-                RenderUnit(recipe, unit, beat, buffer);
-                buffer.AddInto(mix, unit.Start, music);
-                buffer.Release();
+                var unitBuffer = new SampleBuffer(unit.Length, pool);
+                RenderUnit(recipe, unit, beat, unitBuffer);
+                unitBuffer.AddInto(buffer.Span, unit.Start, music);
+                unitBuffer.Release();
             }
         }
+
+        Span<float> mix = buffer.Span;
 
         if (!music && recipe.Length.HasValue)
             FadeOut(mix, (int)(CutFadeSeconds * SampleRate));
@@ -75,7 +77,7 @@ public static class Synthesizer
         else
             Loudness.Normalize(mix, SampleRate, recipe.Rms ?? EffectLoudness, recipe.Peak ?? EffectPeakLimit);
 
-        return new AudioClip(recipe.Name, mix, SampleRate);
+        return AudioClip.FromPcm(recipe.Name, AudioClip.ToPcm(mix), SampleRate);
     }
 
     // A stretch of work that renders on its own: the free layers (Track = -1) or a run of one
@@ -167,7 +169,7 @@ public static class Synthesizer
     private static readonly ChunkPool SharedChunks = new();
     private static int unitsInFlight, piecesRendering;
 
-    private static void RenderInParallel(SoundRecipe recipe, List<Unit> units, float[] mix, double beat)
+    private static void RenderInParallel(SoundRecipe recipe, List<Unit> units, MixBuffer mix, double beat)
     {
         int limit = Environment.ProcessorCount;
         int workers = Math.Min(limit, units.Count);
@@ -209,7 +211,7 @@ public static class Synthesizer
                         finished[u] = buffer;
                         while (summed < units.Count && finished[summed] is SampleBuffer ready)
                         {
-                            ready.AddInto(mix, units[summed].Start, wrap: true);
+                            ready.AddInto(mix.Span, units[summed].Start, wrap: true);
                             ready.Release();
                             finished[summed] = null;
                             summed++;
@@ -236,7 +238,7 @@ public static class Synthesizer
 
     // Adds a unit's buffer at its place; music carries what runs past the end round to the start.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    internal static void Add(float[] mix, ReadOnlySpan<float> buffer, int start, bool wrap)
+    internal static void Add(Span<float> mix, ReadOnlySpan<float> buffer, int start, bool wrap)
     {
         int at = start;
         int done = 0;
@@ -249,7 +251,7 @@ public static class Synthesizer
                 at %= mix.Length;
             }
             int n = Math.Min(buffer.Length - done, mix.Length - at);
-            Span<float> into = mix.AsSpan(at, n);
+            Span<float> into = mix.Slice(at, n);
             ReadOnlySpan<float> from = buffer.Slice(done, n);
             for (int i = 0; i < n; i++)
                 into[i] += from[i];
@@ -287,7 +289,7 @@ public static class Synthesizer
         return end;
     }
 
-    private static void FadeOut(float[] mix, int samples)
+    private static void FadeOut(Span<float> mix, int samples)
     {
         int n = Math.Min(samples, mix.Length);
         for (int i = 0; i < n; i++)
