@@ -144,4 +144,63 @@ public class LifecycleTests
         if (char.IsUpper(label[0])) go.SetActive(on);
         else go.GetComponent<Probe>()!.enabled = on;
     }
+
+    private class Actor : Behaviour
+    {
+        public string hook = "";
+        public Action? act;
+        protected internal override void Start() => Act("Start");
+        protected internal override void Update() => Act("Update");
+        protected internal override void LateUpdate() => Act("LateUpdate");
+
+        private void Act(string now)
+        {
+            if (now != hook || act is null) return;
+            var a = act;
+            act = null;
+            a();
+        }
+    }
+
+    // A behaviour that comes during a frame (a copy, a new component, one switched on), from any step of it,
+    // starts and updates from the next frame on, never in the frame it came in.
+    [Theory]
+    [InlineData("Start", "copy")]
+    [InlineData("Update", "copy")]
+    [InlineData("LateUpdate", "copy")]
+    [InlineData("Start", "new component")]
+    [InlineData("Update", "new component")]
+    [InlineData("Start", "switched on")]
+    [InlineData("LateUpdate", "switched on")]
+    public void A_behaviour_that_comes_during_a_frame_starts_in_the_next_one(string hook, string how)
+    {
+        using var host = new HeadlessHost();
+        SceneManager.Register("A", () =>
+        {
+            Build(("a", false), ("off", false));
+            HeadlessHost.Find("off")!.GetComponent<Probe>()!.enabled = false;
+            new GameObject("actor").AddComponent<Actor>().hook = hook;
+        });
+        host.LoadScene("A");
+        HeadlessHost.Find("actor")!.GetComponent<Actor>()!.act = how switch
+        {
+            "copy" => () => Sizzle.Platform.Objects.Object.Instantiate(HeadlessHost.Find("a")!).GetComponent<Probe>()!.label = "n",
+            "new component" => () => new GameObject("n").AddComponent<Probe>().label = "n",
+            _ => () =>
+            {
+                var probe = HeadlessHost.Find("off")!.GetComponent<Probe>()!;
+                probe.label = "n";
+                probe.enabled = true;
+            },
+        };
+        calls.Clear();
+
+        host.Step();
+        Assert.DoesNotContain(calls, c => c.StartsWith("n.") && (c.EndsWith("Start") || c.EndsWith("Update")));
+        calls.Clear();
+        host.Step();
+
+        Assert.Equal(["n.Start", "n.Update"], calls.Where(c => c.StartsWith("n.")));
+    }
 }
+
