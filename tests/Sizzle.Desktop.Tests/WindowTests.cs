@@ -234,6 +234,31 @@ public class WindowTests
         Assert.True(loud > 2000, $"no sound after the tap (peak {loud})");
     }
 
+    [DisplayFact("pulseaudio", "parec")]
+    public void The_kitchen_s_music_comes_out_of_the_device_as_music_not_noise()
+    {
+        using var dir = new TempDir();
+        using var runtime = new TempDir();
+        var env = new Dictionary<string, string> { ["XDG_RUNTIME_DIR"] = runtime.Path };
+        using var server = new PulseServer(env);
+        using var game = new GameProcess(["--save-dir", dir.Path, "--scene", SceneNames.Cooking, "--level", "1", "--window", $"{Width}x{Height}", "--frames", "600", "--verbose"],
+            env.ToDictionary(p => p.Key, p => (string?)p.Value));
+        Assert.True(game.WaitForLog("first frame drawn", TimeSpan.FromSeconds(30)), game.Stderr);
+
+        string raw = Path.Combine(dir.Path, "music.raw");
+        using var recorder = Record(env, raw);
+        recorder.WaitForExit(10000);
+
+        var samples = ReadSamples(raw);
+        Assert.True(samples.Length > 44100 * 2, $"recorded only {samples.Length} samples");
+        int peak = Peak(samples, 0, samples.Length);
+        int nearFull = 0;
+        foreach (short s in samples) if (Math.Abs((int)s) > 0.9 * short.MaxValue) nearFull++;
+        Assert.True(peak > 2000, $"no music (peak {peak})");
+        // Samples read in the wrong format come out as a wall of full-scale noise.
+        Assert.True(nearFull < samples.Length / 1000, $"{nearFull} of {samples.Length} samples near full scale");
+    }
+
     private static void TapCanvas(GameProcess game, float x, float y)
     {
         var p = Box.ToScreen(new(x, y));
