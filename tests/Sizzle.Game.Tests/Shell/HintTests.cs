@@ -300,15 +300,20 @@ public sealed class HintTests
         Assert.True(inView >= 8, inView + " levels in view");
     }
 
+    // Upgrade hint: shown once the map's own hint was seen; the boost hint once the upgrade hint was seen too.
     [Theory]
-    [InlineData(2)]
-    [InlineData(7)]
-    [InlineData(13)]
-    public void The_upgrade_hint_s_caption_leaves_every_level_button_in_view_uncovered(int cleared)
+    [InlineData("Upgrade", 2)]
+    [InlineData("Upgrade", 7)]
+    [InlineData("Upgrade", 13)]
+    [InlineData("Boosts", 3)]
+    [InlineData("Boosts", 10)]
+    [InlineData("Boosts", 16)]
+    public void A_map_hint_s_caption_leaves_every_level_button_in_view_uncovered_however_far_the_map_has_scrolled(string hint, int cleared)
     {
         using var game = FlowGame.Open(null, scene: SceneNames.LevelSelection, arrange: () =>
         {
             Platform.Storage.SavedState.SetInt(GameConstants.HintSeenKey("Map"), 1);
+            if (hint == "Boosts") Platform.Storage.SavedState.SetInt(GameConstants.HintSeenKey("Upgrade"), 1);
             Platform.Storage.SavedState.SetInt(GameConstants.keyReceived, cleared);
             for (int level = 1; level <= cleared; level++)
             {
@@ -317,35 +322,7 @@ public sealed class HintTests
             }
         });
         game.Host.Advance(2f); // the map scrolls to the next level
-        Assert.StartsWith("Upgrade", FlowGame.Get<Text>(MapPaths.Root + "/Hints/Pointer/Caption/Text").text);
-        var card = FlowGame.Get<Image>(MapPaths.Root + "/Hints/Pointer/Caption");
-
-        foreach (var button in FlowGame.Get<Sizzle.Game.Progression.LevelManager>(MapPaths.Root + "/LevelManager").levelButtons)
-        {
-            if (MathF.Abs(button.transform.position.X) > 960f) continue;
-            Assert.False(Overlap(card, button.GetComponent<Image>()!), "the caption covers level " + button.levelNumber);
-        }
-    }
-
-    [Theory]
-    [InlineData(3)]
-    [InlineData(10)]
-    [InlineData(16)]
-    public void The_boost_hint_s_caption_leaves_every_level_button_in_view_uncovered_however_far_the_map_has_scrolled(int cleared)
-    {
-        using var game = FlowGame.Open(null, scene: SceneNames.LevelSelection, arrange: () =>
-        {
-            Platform.Storage.SavedState.SetInt(GameConstants.HintSeenKey("Map"), 1);
-            Platform.Storage.SavedState.SetInt(GameConstants.HintSeenKey("Upgrade"), 1);
-            Platform.Storage.SavedState.SetInt(GameConstants.keyReceived, cleared);
-            for (int level = 1; level <= cleared; level++)
-            {
-                Platform.Storage.SavedState.SetInt(GameConstants.LevelKey(level), 1);
-                Platform.Storage.SavedState.SetInt(GameConstants.LevelClearKey(level), 1);
-            }
-        });
-        game.Host.Advance(2f); // the map scrolls to the next level
-        Assert.StartsWith("Boosts", FlowGame.Get<Text>(MapPaths.Root + "/Hints/Pointer/Caption/Text").text);
+        Assert.StartsWith(hint, FlowGame.Get<Text>(MapPaths.Root + "/Hints/Pointer/Caption/Text").text);
         var card = FlowGame.Get<Image>(MapPaths.Root + "/Hints/Pointer/Caption");
 
         foreach (var button in FlowGame.Get<Sizzle.Game.Progression.LevelManager>(MapPaths.Root + "/LevelManager").levelButtons)
