@@ -101,7 +101,7 @@ public readonly struct SequenceHandle
     public SequenceHandle SetTarget(object target)
     {
         var s = State;
-        if (s is not null) TweenRunner.SetUserTarget(s, target);
+        if (s is not null) TweenTargets.SetUserTarget(s, target);
         return this;
     }
 

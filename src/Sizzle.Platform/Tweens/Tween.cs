@@ -157,16 +157,16 @@ public static class Tween
     /// or (given a GameObject) anything animating a component of that object; a sequence counts when any of its tweens does.
     /// Without <paramref name="complete"/> no completion fires; with it each jumps to its end and completes. Returns how many.
     /// </summary>
-    public static int Kill(object target, bool complete = false) => target == null ? 0 : TweenRunner.KillTarget(target, complete);
+    public static int Kill(object target, bool complete = false) => target == null ? 0 : TweenTargets.KillTarget(target, complete);
 
     /// <summary>Freezes the tweens of <paramref name="target"/> (matched as in <see cref="Kill"/>) until <see cref="Play"/>. Returns how many.</summary>
-    public static int Pause(object target) => target == null ? 0 : TweenRunner.PauseTarget(target, true);
+    public static int Pause(object target) => target == null ? 0 : TweenTargets.PauseTarget(target, true);
 
     /// <summary>Resumes the paused tweens of <paramref name="target"/>. Returns how many.</summary>
-    public static int Play(object target) => target == null ? 0 : TweenRunner.PauseTarget(target, false);
+    public static int Play(object target) => target == null ? 0 : TweenTargets.PauseTarget(target, false);
 
     /// <summary>Whether <paramref name="target"/> has a live tween, playing or paused (matched as in <see cref="Kill"/>).</summary>
-    public static bool IsTweening(object target) => target != null && TweenRunner.IsTweening(target);
+    public static bool IsTweening(object target) => target != null && TweenTargets.IsTweening(target);
 
     /// <summary>Live tweens and sequences, not counting the tweens inside sequences (for leak checks).</summary>
     public static int ActiveCount => TweenRunner.ActiveCount;
@@ -178,7 +178,7 @@ public static class Tween
         if (target == null) return null;
         var t = TweenRunner.Create(kind, duration);
         t.transform = target;
-        TweenRunner.SetOwner(t, target);
+        TweenTargets.SetOwner(t, target);
         return t;
     }
 
@@ -188,7 +188,7 @@ public static class Tween
         TweenRunner.CheckDuration(duration);
         if (target == null) return null;
         var t = TweenRunner.Create(kind, duration);
-        TweenRunner.SetOwner(t, target);
+        TweenTargets.SetOwner(t, target);
         return t;
     }
 }

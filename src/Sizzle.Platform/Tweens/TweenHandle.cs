@@ -94,7 +94,7 @@ public readonly struct TweenHandle
     public TweenHandle SetTarget(object target)
     {
         var t = State;
-        if (t is not null) TweenRunner.SetUserTarget(t, target);
+        if (t is not null) TweenTargets.SetUserTarget(t, target);
         return this;
     }
 

@@ -20,6 +20,9 @@ internal static class TweenRunner
     private static readonly List<TweenState> pool = new(64);
     private static readonly List<int> free = new(64);
     private static readonly List<TweenState> active = new(64);
+
+    /// <summary>The tweens listed for ticking, in creation order (killed ones until the next compaction).</summary>
+    internal static List<TweenState> Active => active;
     private static readonly List<TweenState> orphans = new(16);
 
     static TweenRunner() => ProcessState.Register(Reset);
@@ -110,24 +113,6 @@ internal static class TweenRunner
         return t;
     }
 
-    internal static void SetOwner(TweenState t, Objects.Object owner)
-    {
-        if (t.owner is Component old) old.tweenRefs--;
-        t.owner = owner;
-        if (owner is Component c) c.tweenRefs++;
-        t.hasOwner = true;
-    }
-
-    internal static void SetUserTarget(TweenState t, object target)
-    {
-        if (t.userTarget is Component old) old.tweenRefs--;
-        t.userTarget = target;
-        if (target is Component c) c.tweenRefs++;
-    }
-
-    // No pooled tween, playing or not, names this component: none can match it. Other keys are always looked for.
-    private static bool Unnamed(object target) => target is Component c && c.tweenRefs == 0;
-
     // ---- settings shared by tween and sequence handles ----
 
     // A sequence fixes its children's timing when it starts.
@@ -173,65 +158,6 @@ internal static class TweenRunner
         }
         else if (!Gone(t)) ApplyFinal(t);
         if (t.life == Life.Alive) Finish(t);
-    }
-
-    // ---- by target ----
-
-    internal static int KillTarget(object target, bool complete)
-    {
-        if (Unnamed(target)) return 0;
-        int n = 0;
-        for (int i = 0; i < active.Count; i++)
-        {
-            var t = active[i];
-            if (t.life != Life.Alive || t.sequence is not null || !Matches(t, target)) continue;
-            Kill(t, complete);
-            n++;
-        }
-        return n;
-    }
-
-    internal static int PauseTarget(object target, bool paused)
-    {
-        if (Unnamed(target)) return 0;
-        int n = 0;
-        for (int i = 0; i < active.Count; i++)
-        {
-            var t = active[i];
-            if (t.life != Life.Alive || t.sequence is not null || !Matches(t, target)) continue;
-            t.paused = paused;
-            n++;
-        }
-        return n;
-    }
-
-    internal static bool IsTweening(object target)
-    {
-        // Asked every frame for a few objects: the common answers are found without the call for each tween.
-        if (Unnamed(target)) return false;
-        bool isObject = target is GameObject;
-        for (int i = 0; i < active.Count; i++)
-        {
-            var t = active[i];
-            if (t.life != Life.Alive || t.sequence is not null) continue;
-            if (ReferenceEquals(t.owner, target) || ReferenceEquals(t.userTarget, target)) return true;
-            if ((isObject || t.kind == Kind.Sequence) && Matches(t, target)) return true;
-        }
-        return false;
-    }
-
-    private static bool Matches(TweenState t, object target)
-    {
-        if (ReferenceEquals(t.owner, target) || ReferenceEquals(t.userTarget, target)) return true;
-        if (target is GameObject go && t.owner is Component c && ReferenceEquals(c.gameObjectRaw, go)) return true;
-        if (t.kind != Kind.Sequence) return false;
-        var items = t.items;
-        for (int i = 0; i < items.Count; i++)
-        {
-            var child = items[i].child;
-            if (child is not null && child.generation == items[i].childGeneration && Matches(child, target)) return true;
-        }
-        return false;
     }
 
     // ---- stepping ----
