@@ -25,6 +25,7 @@ internal sealed class RunSummary
     public double? TextureSwitches;
     public double? QuadsPerFrame;
     public int? BackgroundBakes;
+    public int? LabelBakes;
     public string? Font;
     public string? Audio;
 
@@ -86,6 +87,7 @@ internal sealed class RunSummary
                 Optional(w, "texture_switches_per_frame", TextureSwitches);
                 Optional(w, "quads_per_frame", QuadsPerFrame);
                 Optional(w, "background_bakes", BackgroundBakes);
+                Optional(w, "label_bakes", LabelBakes);
                 Optional(w, "first_frame_seconds", FirstFrameSeconds);
                 Optional(w, "art_rasterize_seconds", ArtSeconds);
                 Optional(w, "art_upload_seconds", UploadSeconds);

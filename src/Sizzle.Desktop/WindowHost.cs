@@ -255,6 +255,7 @@ internal sealed class WindowHost
         summary.TextureSwitches = frames > 0 ? textureSwitches / frames : null;
         summary.QuadsPerFrame = frames > 0 ? quads / frames : null;
         summary.BackgroundBakes = renderer.BackgroundBakes;
+        summary.LabelBakes = renderer.LabelBakes;
 
         // Closing the game leaves the scene: what its objects keep on leaving (the map's clock) is saved first.
         SceneManager.CloseActive();

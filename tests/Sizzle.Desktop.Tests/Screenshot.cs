@@ -56,4 +56,13 @@ internal sealed class Screenshot
             }
         return n;
     }
+
+    /// <summary>The largest difference on any channel between this picture and another of the same size.</summary>
+    public int MaxDifference(Screenshot other)
+    {
+        int most = 0;
+        for (int i = 0; i < Rgba.Length; i++)
+            if ((i & 3) != 3) most = Math.Max(most, Math.Abs(Rgba[i] - other.Rgba[i]));
+        return most;
+    }
 }

@@ -32,6 +32,9 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
     private readonly FontSet fonts;
     private readonly TextLayouter layouter;
     private readonly ConditionalWeakTable<Text, TextLayout> layouts = new();
+    private readonly ConditionalWeakTable<Text, LabelCache> labelCaches = new();
+    private readonly List<LabelCache> keptLabels = new();
+    private int frame;
     private readonly Shader shineShader;
     private readonly BoxClip band = new();
     private Letterbox box;
@@ -57,6 +60,9 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
 
     /// <summary>Times a background was drawn into its layer so far (once per scene shown and window size).</summary>
     public int BackgroundBakes => background.Bakes;
+
+    /// <summary>Times an outlined label was drawn into its texture so far (once each time it changes and holds still).</summary>
+    public int LabelBakes { get; private set; }
 
     /// <summary>Screen pixels the quads of the last frame covered, counted again wherever they overlap (for the report).</summary>
     public double PixelsFilled { get; private set; }
@@ -90,6 +96,8 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         var self = this;
         DrawOrder.Walk(ref self);
         Raylib.EndScissorMode();
+        FreeUnusedLabels();
+        frame++;
     }
 
     void IDrawVisitor.Visit(GameObject go, in Matrix3x2 world, float alpha)
@@ -220,6 +228,13 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         var layout = layouts.GetValue(text, static _ => new TextLayout());
         layouter.Update(text, layout);
         if (layout.Count == 0) return;
+        if (text.outlineWidth > 0 && DrawKept(text, layout, m, tint, alpha)) return;
+        Passes(text, layout, m, tint, alpha);
+    }
+
+    // The outline is 8 passes of the glyphs, then the fill.
+    private void Passes(Text text, TextLayout layout, in Matrix3x2 m, PColor tint, float alpha)
+    {
         float outline = text.outlineWidth;
         if (outline > 0)
         {
@@ -234,6 +249,91 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         }
         SetColor(tint, alpha);
         Glyphs(layout, m, 0, 0);
+    }
+
+    // Larger labels are drawn in passes: their texture would cost more memory than their passes cost time.
+    private const int MaxKeptPixels = 256 * 1024;
+
+    /// <summary>
+    /// Draws an outlined label as one quad from its <see cref="LabelCache"/>, drawing it into the cache first when it
+    /// changed and then held still for a frame; answers false when the label is to be drawn in passes this frame.
+    /// </summary>
+    private bool DrawKept(Text text, TextLayout layout, in Matrix3x2 m, PColor tint, float alpha)
+    {
+        if (!labelCaches.TryGetValue(text, out var cache))
+        {
+            cache = new LabelCache();
+            labelCaches.Add(text, cache);
+        }
+        float wholeX = MathF.Floor(m.M31), wholeY = MathF.Floor(m.M32);
+        var look = new LabelCache.Look(text.version, text.size, text.alignment, text.outlineWidth, text.outlineColor, tint, alpha,
+            m.M11, m.M12, m.M21, m.M22, m.M31 - wholeX, m.M32 - wholeY);
+        if (!cache.Holds(look))
+        {
+            if (!cache.Settled(look)) return false;
+            var local = m with { M31 = look.FracX, M32 = look.FracY };
+            Bounds(layout, local, text.outlineWidth, out float x0, out float y0, out float x1, out float y1);
+            int left = (int)MathF.Floor(x0) - 1, top = (int)MathF.Floor(y0) - 1;
+            int w = (int)MathF.Ceiling(x1) + 1 - left, h = (int)MathF.Ceiling(y1) + 1 - top;
+            if (w * (long)h > MaxKeptPixels) return false;
+            // The passes go into the texture, not the frame's figures.
+            int quads = Quads, switches = TextureSwitches;
+            double filled = PixelsFilled;
+            var target = cache.Begin(look, w, h);
+            Passes(text, layout, local with { M31 = look.FracX - left, M32 = look.FracY - top }, tint, alpha);
+            cache.End(target);
+            (Quads, TextureSwitches, PixelsFilled) = (quads, switches, filled);
+            cache.Left = left;
+            cache.Top = top;
+            LabelBakes++;
+            RestoreScissor();
+            if (!cache.Listed)
+            {
+                keptLabels.Add(cache);
+                cache.Listed = true;
+            }
+        }
+        cache.LastFrame = frame;
+        cache.Draw((int)wholeX, (int)wholeY);
+        lastTexture = 0;
+        TextureSwitches++;
+        Quads++;
+        PixelsFilled += cache.Width * cache.Height;
+        return true;
+    }
+
+    /// <summary>The screen bounds of a label's glyphs with its outline around them.</summary>
+    private static void Bounds(TextLayout layout, in Matrix3x2 m, float outline, out float x0, out float y0, out float x1, out float y1)
+    {
+        x0 = y0 = float.MaxValue;
+        x1 = y1 = float.MinValue;
+        var q = layout.Quads;
+        for (int i = 0; i < layout.Count; i++)
+        {
+            int k = i * 8;
+            for (int c = 0; c < 4; c++)
+            {
+                float x = (c & 1) == 0 ? q[k] - outline : q[k + 2] + outline;
+                float y = (c & 2) == 0 ? q[k + 1] - outline : q[k + 3] + outline;
+                var p = Vector2.Transform(new Vector2(x, y), m);
+                x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y);
+                x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
+            }
+        }
+    }
+
+    // Frees the textures of labels not drawn for a while (gone with their scene, or hidden).
+    private void FreeUnusedLabels()
+    {
+        for (int i = keptLabels.Count - 1; i >= 0; i--)
+        {
+            var cache = keptLabels[i];
+            if (frame - cache.LastFrame < 120) continue;
+            cache.Free();
+            cache.Listed = false;
+            keptLabels[i] = keptLabels[^1];
+            keptLabels.RemoveAt(keptLabels.Count - 1);
+        }
     }
 
     private void Glyphs(TextLayout layout, in Matrix3x2 m, float dx, float dy)
@@ -360,6 +460,8 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
     public void Dispose()
     {
         background.Dispose();
+        foreach (var cache in keptLabels) cache.Free();
+        keptLabels.Clear();
         Raylib.UnloadShader(shineShader);
     }
 }

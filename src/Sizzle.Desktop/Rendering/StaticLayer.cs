@@ -125,24 +125,18 @@ internal sealed class StaticLayer : IDisposable
         return (x1 - x0) * (y1 - y0);
     }
 
-    private unsafe void Bake(PSprite? pictureSprite, AtlasRegion r, in Matrix3x2 m, float hw, float hh, PColor c, int w, int h)
+    private void Bake(PSprite? pictureSprite, AtlasRegion r, in Matrix3x2 m, float hw, float hh, PColor c, int w, int h)
     {
         if (made && (pixels.Width != w || pixels.Height != h)) Unload();
         if (!made)
         {
-            var clear = Raylib.GenImageColor(w, h, new Color(0, 0, 0, 0));
-            pixels = Raylib.LoadTextureFromImage(clear);
-            Raylib.UnloadImage(clear);
+            pixels = Offscreen.Plain(w, h);
             made = true;
         }
         (sprite, region, matrix, tint) = (pictureSprite, r, m, c);
         Bakes++;
 
-        Rlgl.DrawRenderBatchActive();
-        Raylib.EndScissorMode();
-        var target = LoadColorOnly(w, h);
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        var target = Offscreen.Begin(w, h);
         Rlgl.DisableColorBlend();
         Rlgl.SetTexture(r.TextureId);
         Rlgl.Color4ub(Byte(c.r), Byte(c.g), Byte(c.b), 255);
@@ -154,62 +148,7 @@ internal sealed class StaticLayer : IDisposable
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
-        // Copied inside the driver, row for row (the copy's texture coordinates stay those of the target): a read
-        // back and an upload would leave the driver holding staging buffers of the layer's size (3 MB at 1280x720).
-        bool copied = CopyInDriver(w, h);
-        Raylib.EndTextureMode();
-        if (!copied)
-        {
-            // Rows come back in the target's own order, so the copy's texture coordinates stay those of the target.
-            var drawn = Raylib.LoadImageFromTexture(target.Texture);
-            Raylib.UpdateTexture(pixels, drawn.Data);
-            Raylib.UnloadImage(drawn);
-        }
-        Raylib.UnloadRenderTexture(target);
-    }
-
-    private static bool noDriverCopy;
-
-    private bool CopyInDriver(int w, int h)
-    {
-        if (noDriverCopy) return false;
-        Rlgl.EnableTexture(pixels.Id);
-        try
-        {
-            CopyTexSubImage2D(Texture2DTarget, 0, 0, 0, 0, 0, w, h);
-            return true;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            noDriverCopy = true;
-            return false;
-        }
-        finally
-        {
-            Rlgl.DisableTexture();
-        }
-    }
-
-    private const uint Texture2DTarget = 0x0DE1;
-
-    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glCopyTexSubImage2D")]
-    private static extern void CopyTexSubImage2D(uint target, int level, int xOffset, int yOffset, int x, int y, int width, int height);
-
-    // As Raylib's LoadRenderTexture without its depth buffer: a flat copy never tests depth, and at 1280x720 the
-    // buffer would hold another 3.7 MB. Raylib's UnloadRenderTexture frees it alike.
-    private static unsafe RenderTexture2D LoadColorOnly(int w, int h)
-    {
-        var layer = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
-        if (layer.Id == 0) return Raylib.LoadRenderTexture(w, h);
-        Rlgl.EnableFramebuffer(layer.Id);
-        uint color = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
-        layer.Texture = new Texture2D { Id = color, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        Rlgl.FramebufferAttach(layer.Id, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        bool complete = Rlgl.FramebufferComplete(layer.Id);
-        Rlgl.DisableFramebuffer();
-        if (complete) return layer;
-        Raylib.UnloadRenderTexture(layer);
-        return Raylib.LoadRenderTexture(w, h);
+        Offscreen.End(target, pixels, w, h);
     }
 
     private static void Corner(in Matrix3x2 m, float x, float y, int w, int h) =>
