@@ -32,8 +32,7 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
     private readonly FontSet fonts;
     private readonly TextLayouter layouter;
     private readonly ConditionalWeakTable<Text, TextLayout> layouts = new();
-    private readonly ConditionalWeakTable<Text, LabelCache> labelCaches = new();
-    private readonly List<LabelCache> keptLabels = new();
+    private readonly KeptLabels kept = new();
     private int frame;
     private readonly Shader shineShader;
     private readonly BoxClip band = new();
@@ -96,7 +95,7 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         var self = this;
         DrawOrder.Walk(ref self);
         Raylib.EndScissorMode();
-        FreeUnusedLabels();
+        kept.FreeUnused(frame);
         frame++;
     }
 
@@ -251,20 +250,13 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         Glyphs(layout, m, 0, 0);
     }
 
-    // Larger labels are drawn in passes: their texture would cost more memory than their passes cost time.
-    private const int MaxKeptPixels = 256 * 1024;
-
     /// <summary>
     /// Draws an outlined label as one quad from its <see cref="LabelCache"/>, drawing it into the cache first when it
     /// changed and then held still for a frame; answers false when the label is to be drawn in passes this frame.
     /// </summary>
     private bool DrawKept(Text text, TextLayout layout, in Matrix3x2 m, PColor tint, float alpha)
     {
-        if (!labelCaches.TryGetValue(text, out var cache))
-        {
-            cache = new LabelCache();
-            labelCaches.Add(text, cache);
-        }
+        var cache = kept.For(text);
         float wholeX = MathF.Floor(m.M31), wholeY = MathF.Floor(m.M32);
         var look = new LabelCache.Look(text.version, text.size, text.alignment, text.outlineWidth, text.outlineColor, tint, alpha,
             m.M11, m.M12, m.M21, m.M22, m.M31 - wholeX, m.M32 - wholeY);
@@ -272,10 +264,10 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         {
             if (!cache.Settled(look)) return false;
             var local = m with { M31 = look.FracX, M32 = look.FracY };
-            Bounds(layout, local, text.outlineWidth, out float x0, out float y0, out float x1, out float y1);
+            layout.ScreenBounds(local, text.outlineWidth, out float x0, out float y0, out float x1, out float y1);
             int left = (int)MathF.Floor(x0) - 1, top = (int)MathF.Floor(y0) - 1;
             int w = (int)MathF.Ceiling(x1) + 1 - left, h = (int)MathF.Ceiling(y1) + 1 - top;
-            if (w * (long)h > MaxKeptPixels) return false;
+            if (w * (long)h > KeptLabels.MaxPixels) return false;
             // The passes go into the texture, not the frame's figures.
             int quads = Quads, switches = TextureSwitches;
             double filled = PixelsFilled;
@@ -287,11 +279,7 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
             cache.Top = top;
             LabelBakes++;
             RestoreScissor();
-            if (!cache.Listed)
-            {
-                keptLabels.Add(cache);
-                cache.Listed = true;
-            }
+            kept.List(cache);
         }
         cache.LastFrame = frame;
         cache.Draw((int)wholeX, (int)wholeY);
@@ -300,40 +288,6 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         Quads++;
         PixelsFilled += cache.Width * cache.Height;
         return true;
-    }
-
-    /// <summary>The screen bounds of a label's glyphs with its outline around them.</summary>
-    private static void Bounds(TextLayout layout, in Matrix3x2 m, float outline, out float x0, out float y0, out float x1, out float y1)
-    {
-        x0 = y0 = float.MaxValue;
-        x1 = y1 = float.MinValue;
-        var q = layout.Quads;
-        for (int i = 0; i < layout.Count; i++)
-        {
-            int k = i * 8;
-            for (int c = 0; c < 4; c++)
-            {
-                float x = (c & 1) == 0 ? q[k] - outline : q[k + 2] + outline;
-                float y = (c & 2) == 0 ? q[k + 1] - outline : q[k + 3] + outline;
-                var p = Vector2.Transform(new Vector2(x, y), m);
-                x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y);
-                x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
-            }
-        }
-    }
-
-    // Frees the textures of labels not drawn for a while (gone with their scene, or hidden).
-    private void FreeUnusedLabels()
-    {
-        for (int i = keptLabels.Count - 1; i >= 0; i--)
-        {
-            var cache = keptLabels[i];
-            if (frame - cache.LastFrame < 120) continue;
-            cache.Free();
-            cache.Listed = false;
-            keptLabels[i] = keptLabels[^1];
-            keptLabels.RemoveAt(keptLabels.Count - 1);
-        }
     }
 
     private void Glyphs(TextLayout layout, in Matrix3x2 m, float dx, float dy)
@@ -359,43 +313,10 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
 
     private void DrawTrail(Trail trail, float alpha)
     {
-        int n = trail.PointCount;
-        if (n == 0 || trail.time <= 0) return;
-        var head3 = trail.transform.position;
-        var head = new Vector2(head3.X, head3.Y);
+        if (trail.PointCount == 0 || trail.time <= 0) return;
         var white = atlas.White;
-        float u = (white.U0 + white.U1) * 0.5f, v = (white.V0 + white.V1) * 0.5f;
         Texture(white.TextureId);
-        Rlgl.Begin(DrawMode.Quads);
-        // Point i of n + 1: the recorded points from the oldest, then the object itself (age 0).
-        for (int i = 0; i < n; i++)
-        {
-            var a = trail.GetPoint(i);
-            var bPos = i + 1 < n ? trail.GetPoint(i + 1).position : head;
-            float bAge = i + 1 < n ? trail.GetPoint(i + 1).age : 0f;
-            var dir = bPos - a.position;
-            float len = dir.Length();
-            if (len < 1e-3f) continue;
-            var normal = new Vector2(-dir.Y, dir.X) / len;
-            float ka = Math.Clamp(1f - a.age / trail.time, 0f, 1f), kb = Math.Clamp(1f - bAge / trail.time, 0f, 1f);
-            var na = normal * (trail.width * 0.5f * ka);
-            var nb = normal * (trail.width * 0.5f * kb);
-            var c = trail.color;
-            TrailVertex(a.position + na, c, ka * alpha, u, v);
-            TrailVertex(a.position - na, c, ka * alpha, u, v);
-            TrailVertex(bPos - nb, c, kb * alpha, u, v);
-            TrailVertex(bPos + nb, c, kb * alpha, u, v);
-            Quads++;
-        }
-        Rlgl.End();
-    }
-
-    private void TrailVertex(Vector2 canvas, PColor c, float alpha, float u, float v)
-    {
-        SetColor(c, alpha);
-        var p = Vector2.Transform(canvas, screen);
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(p.X, p.Y);
+        Quads += TrailStrip.Emit(trail, alpha, screen, (white.U0 + white.U1) * 0.5f, (white.V0 + white.V1) * 0.5f);
     }
 
     // ---- shine --------------------------------------------------------------------------------------------
@@ -460,8 +381,7 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
     public void Dispose()
     {
         background.Dispose();
-        foreach (var cache in keptLabels) cache.Free();
-        keptLabels.Clear();
+        kept.Dispose();
         Raylib.UnloadShader(shineShader);
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Sizzle.Desktop.Rendering;
 
 /// <summary>
@@ -29,5 +31,24 @@ internal sealed class TextLayout
         Quads[q] = left; Quads[q + 1] = bottom; Quads[q + 2] = right; Quads[q + 3] = top;
         Quads[q + 4] = u0; Quads[q + 5] = v0; Quads[q + 6] = u1; Quads[q + 7] = v1;
         Count++;
+    }
+
+    /// <summary>The screen bounds of the glyphs drawn through <paramref name="m"/> with an outline of <paramref name="outline"/> units around them.</summary>
+    public void ScreenBounds(in Matrix3x2 m, float outline, out float x0, out float y0, out float x1, out float y1)
+    {
+        x0 = y0 = float.MaxValue;
+        x1 = y1 = float.MinValue;
+        for (int i = 0; i < Count; i++)
+        {
+            int k = i * 8;
+            for (int c = 0; c < 4; c++)
+            {
+                float x = (c & 1) == 0 ? Quads[k] - outline : Quads[k + 2] + outline;
+                float y = (c & 2) == 0 ? Quads[k + 1] - outline : Quads[k + 3] + outline;
+                var p = Vector2.Transform(new Vector2(x, y), m);
+                x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y);
+                x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
+            }
+        }
     }
 }
