@@ -78,8 +78,8 @@ internal struct HiddenRects : IDrawVisitor
         }
     }
 
-    /// <summary>The picture's drawn half size, as the renderer sizes it.</summary>
-    private static void HalfSize(Image image, out float hw, out float hh)
+    /// <summary>The picture's drawn half size (its aspect kept where it asks), for the renderer and this walk alike.</summary>
+    internal static void HalfSize(Image image, out float hw, out float hh)
     {
         hw = image.size.X * 0.5f;
         hh = image.size.Y * 0.5f;

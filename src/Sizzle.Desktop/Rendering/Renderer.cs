@@ -148,12 +148,7 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
     private void DrawImage(Image image, in Matrix3x2 m, PColor tint, float alpha)
     {
         var region = image.sprite is not null && image.sprite.hostData is AtlasRegion r ? r : atlas.White;
-        float hw = image.size.X * 0.5f, hh = image.size.Y * 0.5f;
-        if (image.preserveAspect && image.sprite is not null && image.sprite.width > 0 && image.sprite.height > 0)
-        {
-            float aspect = image.sprite.width / image.sprite.height;
-            if (hw / hh > aspect) hw = hh * aspect; else hh = hw / aspect;
-        }
+        HiddenRects.HalfSize(image, out float hw, out float hh);
         float fill = Math.Clamp(image.fillAmount, 0f, 1f);
         if (image.opaque && tint.a * alpha >= 1f && fill >= 1f)
         {
