@@ -42,13 +42,19 @@ internal sealed class FrameStats
         else if (tap) { taps++; tapBytes += bytes; tapMs += ms; }
     }
 
+    // The step after a load starts the new scene's objects (in the window, its art too): part of the load, not quiet.
+    private bool afterLoad = true;
+
     /// <summary>
-    /// Records what one quiet frame allocated, after the warm-up: a frame with no tap, no scene load and no newly
-    /// loaded scene starting, so what it allocates is the frame path's or a game event's (a customer, a machine run).
+    /// Records what one step allocated when it was a quiet frame, after the warm-up: a single frame with no tap, no
+    /// scene load and no newly loaded scene starting, so what it allocates is the frame path's or a game event's (a
+    /// customer, a machine run). Every step is passed in, so the step after a load is known.
     /// </summary>
-    public void RecordQuiet(long bytes)
+    public void RecordQuiet(bool singleFrame, bool loaded, long bytes)
     {
-        if (recorded <= WarmupFrames) return;
+        bool quiet = singleFrame && !loaded && !afterLoad;
+        afterLoad = loaded;
+        if (!quiet || recorded <= WarmupFrames) return;
         quietFrames++;
         quietBytes += bytes;
         if (bytes != 0) allocatingQuietFrames++;

@@ -33,8 +33,6 @@ internal static class HeadlessRun
             ? new HeadlessAutoplay(host, AutoPlayer.ForGame(o.Seed ?? 0, new AutoplayPlan { FirstLevel = Math.Min(o.Level ?? 1, GameConstants.LastLevel), WatchVideos = o.WatchVideos }, o.Player))
             : null;
         long frames = 0;
-        // The frame after a load starts the new scene's objects: part of the load, not a quiet frame.
-        bool afterLoad = true;
         while ((o.Frames < 0 || frames < o.Frames) && !App.QuitRequested)
         {
             long t0 = Stopwatch.GetTimestamp();
@@ -51,8 +49,7 @@ internal static class HeadlessRun
             bool loaded = SceneManager.LoadCount != loads;
             long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
             stats.RecordEvent(ran > 1, loaded, bytes, stepMs);
-            if (ran == 1 && !loaded && !afterLoad) stats.RecordQuiet(bytes);
-            afterLoad = loaded;
+            stats.RecordQuiet(ran == 1, loaded, bytes);
         }
         stats.Finish();
         var summary = new RunSummary

@@ -54,8 +54,6 @@ internal sealed class WindowHost
     private readonly Stopwatch clock = new();
     private long last;
     private long frames;
-    // The frame after a load starts the new scene's objects (and the first frame its art): not a quiet frame.
-    private bool afterLoad = true;
     // Sums over the frames drawn, for the report's averages.
     private double overdraw, textureSwitches, quads;
 
@@ -233,8 +231,7 @@ internal sealed class WindowHost
         frames++;
         stats.Record(work, Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
         bool loaded = SceneManager.LoadCount != loads;
-        if (!loaded && !afterLoad) stats.RecordQuiet(GC.GetAllocatedBytesForCurrentThread() - allocated);
-        afterLoad = loaded;
+        stats.RecordQuiet(true, loaded, GC.GetAllocatedBytesForCurrentThread() - allocated);
         if (frames == 1) FirstFrame(summary, started);
 
         return options.Frames <= 0 || frames < options.Frames;
