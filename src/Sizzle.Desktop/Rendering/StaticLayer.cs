@@ -3,6 +3,7 @@ using Raylib_cs;
 using Sizzle.Desktop.Art;
 using PColor = Sizzle.Platform.Ui.Color;
 using PSprite = Sizzle.Platform.Media.Sprite;
+using static Sizzle.Desktop.Rendering.QuadGeometry;
 
 namespace Sizzle.Desktop.Rendering;
 
@@ -159,14 +160,6 @@ internal sealed class StaticLayer : IDisposable
         Rlgl.TexCoord2f(sx / w, 1f - sy / h);
         Rlgl.Vertex2f(sx, sy);
     }
-
-    private static void Vertex(in Matrix3x2 m, float x, float y, float u, float v)
-    {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(x * m.M11 + y * m.M21 + m.M31, x * m.M12 + y * m.M22 + m.M32);
-    }
-
-    private static byte Byte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
 
     private void Unload()
     {
