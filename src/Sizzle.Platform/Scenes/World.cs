@@ -9,11 +9,9 @@ internal static class World
     internal static readonly List<GameObject> roots = new(64);
     internal static readonly List<GameObject> persistentRoots = new(8);
     private static readonly List<Objects.Object> destroyQueue = new(32);
-    private static readonly List<Behaviour> frameList = new(512);
     private static readonly List<Behaviour> unstarted = new(64);
     private static readonly List<Behaviour> updaters = new(64);
     private static readonly List<Behaviour> lateUpdaters = new(64);
-    private static bool frameListStale = true;
     private static bool listsStale = true;
     // Subtrees added, moved, changed or destroyed since the lists were made: only their behaviours are placed again.
     private static readonly List<GameObject> changed = new(16);
@@ -22,39 +20,13 @@ internal static class World
 
     static World() => ProcessState.Register(Reset);
 
-    /// <summary>Every behaviour in (execution order, hierarchy order), rebuilt when the hierarchy changed.</summary>
-    public static List<Behaviour> Behaviours
-    {
-        get
-        {
-            if (frameListStale)
-            {
-                frameListStale = false;
-                frameList.Clear();
-                for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
-                for (int i = 0; i < persistentRoots.Count; i++) Collect(persistentRoots[i]);
-                Lifecycle.SortByOrder(frameList);
-            }
-            return frameList;
-        }
-    }
-
-    private static void Collect(GameObject go)
-    {
-        var comps = go.components;
-        for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Behaviour b) frameList.Add(b);
-        var t = go.transform;
-        for (int i = 0; i < t.childCount; i++) Collect(t.GetChild(i).gameObject);
-    }
-
     // The frame loop walks only what it may call: a frame otherwise spends most of its time passing over the
-    // hundreds of images that have neither Update nor LateUpdate and started long ago. Each list is what
-    // filtering Behaviours would give: a stable sort of the filtered list keeps the same order.
+    // hundreds of images that have neither Update nor LateUpdate and started long ago. Each list holds its
+    // behaviours in (execution order, hierarchy order): a stable sort of a full walk's behaviours.
 
     /// <summary>
-    /// The behaviours of <see cref="Behaviours"/> that are enabled on an active object (their OnEnable has run) but
-    /// have not started, in the same order; enabling one that has not started makes the lists be rebuilt.
+    /// The behaviours that are enabled on an active object (their OnEnable has run) but have not started; enabling
+    /// one that has not started makes the lists place it.
     /// </summary>
     public static List<Behaviour> Unstarted
     {
@@ -65,7 +37,7 @@ internal static class World
         }
     }
 
-    /// <summary>The behaviours of <see cref="Behaviours"/> whose class has an Update, in the same order.</summary>
+    /// <summary>The behaviours whose class has an Update.</summary>
     public static List<Behaviour> Updaters
     {
         get
@@ -75,7 +47,7 @@ internal static class World
         }
     }
 
-    /// <summary>The behaviours of <see cref="Behaviours"/> whose class has a LateUpdate, in the same order.</summary>
+    /// <summary>The behaviours whose class has a LateUpdate.</summary>
     public static List<Behaviour> LateUpdaters
     {
         get
@@ -138,7 +110,7 @@ internal static class World
 
     public static void MarkHierarchyChanged()
     {
-        frameListStale = listsStale = true;
+        listsStale = true;
         changed.Clear();
     }
 
@@ -148,7 +120,6 @@ internal static class World
     /// </summary>
     public static void SubtreeChanged(GameObject go)
     {
-        frameListStale = true;
         if (listsStale || Covered(go)) return;
         // Past a few subtrees in one go (a scene being built or cleared) one walk of the whole tree is cheaper.
         if (changed.Count >= MostChangedSubtrees) MarkHierarchyChanged();
@@ -372,11 +343,10 @@ internal static class World
         roots.Clear();
         persistentRoots.Clear();
         destroyQueue.Clear();
-        frameList.Clear();
         unstarted.Clear();
         updaters.Clear();
         lateUpdaters.Clear();
         changed.Clear();
-        frameListStale = listsStale = true;
+        listsStale = true;
     }
 }
