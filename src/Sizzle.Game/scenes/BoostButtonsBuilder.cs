@@ -116,9 +116,7 @@ public static class BoostButtonsBuilder
     private static GameObject Backdrop(GameObject holder, string name)
     {
         var backdrop = Node(holder, name, Vector2.Zero);
-        var dim = PictureNode(backdrop, "Dim", "dim", Vector2.Zero, hits: true);
-        dim.size = new Vector2(1920f, 1080f);
-        dim.color = Color.black.WithAlpha(0.6f);
+        Dim(backdrop, "Dim", DimColour);
         backdrop.SetActive(false);
         return backdrop;
     }

@@ -61,10 +61,7 @@ public static class MainMenuBuilder
 
         // Drawn in this order: the privacy page under the backdrop, so the exit popup can open over it.
         menu.privacyPage = PrivacyPageBuilder.Build(root, pops: true);
-        var backdrop = PictureNode(root, "PopupBg", "dim", Vector2.Zero, hits: true);
-        backdrop.size = new Vector2(1920f, 1080f);
-        backdrop.color = Color.black.WithAlpha(0.6f);
-        menu.popupBg = backdrop.gameObject;
+        menu.popupBg = Dim(root, "PopupBg", DimColour).gameObject;
         menu.popupBg.SetActive(false);
         menu.soundPopup = BuildSoundPopup(root, menu);
         menu.exitPopup = BuildExitPopup(root, menu);

@@ -45,9 +45,7 @@ internal static class PanelKit
     public static (GameObject panel, GameObject window, AnimationPopUp popup) Panel(GameObject parent, string name, string window)
     {
         var panel = Node(parent, name, Vector2.Zero);
-        var backdrop = PictureNode(panel, "Backdrop", "dim", Vector2.Zero, hits: true);
-        backdrop.size = Canvas;
-        backdrop.color = Color.black;
+        var backdrop = Dim(panel, "Backdrop", Color.black);
         backdrop.gameObject.AddComponent<PopupBackdrop>();
         var windowImage = PictureNode(panel, "Window", window, Vector2.Zero, hits: true);
         var popup = panel.AddComponent<AnimationPopUp>();
@@ -56,6 +54,18 @@ internal static class PanelKit
         panel.transform.localScale = Vector3.Zero;
         panel.SetActive(false);
         return (panel, windowImage.gameObject, popup);
+    }
+
+    /// <summary>The see-through black laid over the screen behind a popup.</summary>
+    public static readonly Color DimColour = Color.black.WithAlpha(0.6f);
+
+    /// <summary>A full-screen <paramref name="colour"/> picture under <paramref name="parent"/> that takes the taps meant for what it covers.</summary>
+    public static Image Dim(GameObject parent, string name, Color colour)
+    {
+        var dim = PictureNode(parent, name, "dim", Vector2.Zero, hits: true);
+        dim.size = Canvas;
+        dim.color = colour;
+        return dim;
     }
 
     /// <summary>A title on a ribbon: the big panel's own ribbon, or a separate ribbon picture at <paramref name="ribbonAt"/>.</summary>

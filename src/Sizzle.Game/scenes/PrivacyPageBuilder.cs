@@ -36,9 +36,7 @@ internal static class PrivacyPageBuilder
         else
         {
             panel = Node(parent, "PrivacyPage", Vector2.Zero);
-            var backdrop = PictureNode(panel, "Backdrop", "dim", Vector2.Zero, hits: true);
-            backdrop.size = new Vector2(1920f, 1080f);
-            backdrop.color = Color.black.WithAlpha(0.6f);
+            Dim(panel, "Backdrop", DimColour);
             window = PictureNode(panel, "Window", "panel_big", Vector2.Zero, hits: true).gameObject;
             panel.SetActive(false);
         }

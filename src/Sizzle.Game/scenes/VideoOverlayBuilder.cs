@@ -55,9 +55,7 @@ public static class VideoOverlayBuilder
         var overlay = Node(root, "Overlay", Vector2.Zero);
         overlay.SetActive(false);
         clip.overlay = overlay;
-        var backdrop = PictureNode(overlay, "Backdrop", "dim", Vector2.Zero, hits: true);
-        backdrop.size = new Vector2(1920f, 1080f);
-        backdrop.color = Color.FromHex("#1E1410");
+        Dim(overlay, "Backdrop", Color.FromHex("#1E1410"));
 
         var frame = PictureNode(overlay, "Frame", "white_square", ScreenAt);
         frame.size = new Vector2(1920f * ScreenScale + 24f, 1080f * ScreenScale + 24f);
