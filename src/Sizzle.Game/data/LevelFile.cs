@@ -26,11 +26,8 @@ public static class LevelFile
     /// <summary>The problems of the level file the game will load; empty when it is valid. Called once when the game starts.</summary>
     public static IReadOnlyList<string> Check()
     {
-        Resources.AddAssembly(typeof(LevelFile).Assembly);
-        string? text = Resources.LoadText(LevelData.ResourceName);
-        if (text == null)
-            return new[] { "resource \"" + LevelData.ResourceName + "\": missing; the level file is not embedded" };
-        return LevelFileValidator.Validate(text);
+        string? text = ShippedText();
+        return text == null ? new[] { MissingResource } : LevelFileValidator.Validate(text);
     }
 
     /// <summary>
@@ -40,24 +37,23 @@ public static class LevelFile
     /// </summary>
     public static int RunValidateCommand(string? path, TextWriter output)
     {
-        string? text = path == null ? ShippedText() : LevelFileValidator.ReadFile(path, out _);
-        var problems = path == null ? Check() : LevelFileValidator.ValidateFile(path);
+        // One read of the file serves both the problems and the warnings.
+        string? problem = null;
+        string? text = path == null ? ShippedText() : LevelFileValidator.ReadFile(path, out problem);
+        var problems = text == null ? new[] { problem ?? MissingResource } : LevelFileValidator.Validate(text);
         var warnings = text == null ? Array.Empty<string>() : LevelFileWarnings.Of(text);
-        string name = path ?? "resource \"" + LevelData.ResourceName + "\"";
-        if (problems.Count == 0)
-        {
-            foreach (var warning in warnings)
-                output.WriteLine(warning);
-            output.WriteLine(name + ": valid" + (warnings.Count == 0 ? "" : ", " + Count(warnings.Count, "warning")));
-            return 0;
-        }
-        foreach (var problem in problems)
-            output.WriteLine(problem);
+        foreach (var line in problems)
+            output.WriteLine(line);
         foreach (var warning in warnings)
             output.WriteLine(warning);
-        output.WriteLine(name + ": " + Count(problems.Count, "problem") + (warnings.Count == 0 ? "" : ", " + Count(warnings.Count, "warning")));
-        return 1;
+        string name = path ?? "resource \"" + LevelData.ResourceName + "\"";
+        string verdict = problems.Count == 0 ? "valid" : Count(problems.Count, "problem");
+        output.WriteLine(name + ": " + verdict + (warnings.Count == 0 ? "" : ", " + Count(warnings.Count, "warning")));
+        return problems.Count == 0 ? 0 : 1;
     }
+
+    private static readonly string MissingResource =
+        "resource \"" + LevelData.ResourceName + "\": missing; the level file is not embedded";
 
     private static string Count(int n, string what) =>
         n.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + what + (n == 1 ? "" : "s");
