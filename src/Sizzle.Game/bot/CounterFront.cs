@@ -79,8 +79,7 @@ public sealed class CounterFront
         sideTarget = ImageAt(CookingPaths.SideTarget);
         clockIcon = ImageAt(CookingPaths.ClockIcon);
         targetIcon = ImageAt(CookingPaths.TargetIcon);
-        var value = HeadlessHost.Find(CookingPaths.ClockValue);
-        clockValue = value == null ? null : value.GetComponent<Text>();
+        clockValue = ScreenReading.TextAt(CookingPaths.ClockValue);
         return true;
     }
 
