@@ -72,20 +72,15 @@ public static class BoostButtonsBuilder
     {
         var image = PictureNode(row, Names[n], "boost_locked", at, hits: true);
         var go = image.gameObject;
-        Boosts boost = n switch
-        {
-            0 => go.AddComponent<NoAngryCustomerBoost>(),
-            1 => go.AddComponent<SaveBurnBoost>(),
-            2 => go.AddComponent<InstantCookBoost>(),
-            _ => go.AddComponent<DoubleCoinsBoost>(),
-        };
+        var (add, unlockAfter) = Kind(n);
+        var boost = add(go);
         boost.boostNumber = n;
         boost.boostsManager = manager;
         boost.image = image;
         boost.changeImage = Sprite(Icons[n]);
         boost.priceOfBoost = Prices[n];
         boost.textForStatemt = Statements[n];
-        boost.unlockReqString = "Play " + Num(UnlockAfter(n) + 1) + " levels to unlock " + Captions[n] + ".";
+        boost.unlockReqString = "Play " + Num(unlockAfter + 1) + " levels to unlock " + Captions[n] + ".";
         var button = go.AddComponent<Button>();
         button.targetGraphic = image;
         button.onClick.AddListener(boost.clickOnBoost);
@@ -101,12 +96,13 @@ public static class BoostButtonsBuilder
         return boost;
     }
 
-    private static int UnlockAfter(int n) => n switch
+    // Each boost number's component and the levels it waits for, said once.
+    private static (Func<GameObject, Boosts> Add, int UnlockAfter) Kind(int n) => n switch
     {
-        0 => NoAngryCustomerBoost.UnlockAfter,
-        1 => SaveBurnBoost.UnlockAfter,
-        2 => InstantCookBoost.UnlockAfter,
-        _ => DoubleCoinsBoost.UnlockAfter,
+        0 => (go => go.AddComponent<NoAngryCustomerBoost>(), NoAngryCustomerBoost.UnlockAfter),
+        1 => (go => go.AddComponent<SaveBurnBoost>(), SaveBurnBoost.UnlockAfter),
+        2 => (go => go.AddComponent<InstantCookBoost>(), InstantCookBoost.UnlockAfter),
+        _ => (go => go.AddComponent<DoubleCoinsBoost>(), DoubleCoinsBoost.UnlockAfter),
     };
 
     /// <summary>
