@@ -137,7 +137,7 @@ internal static class CommandLine
                     break;
                 case "--soak":
                     o.Soak = true;
-                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    if (HasValue(args, i))
                     {
                         if (!Number(args, ref i, a, 1, Game.Data.GameConstants.LastLevel, out long last, out error)) return null;
                         o.SoakLastLevel = (int)last;
@@ -145,7 +145,7 @@ internal static class CommandLine
                     break;
                 case "--validate-levels":
                     o.ValidateLevels = true;
-                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) o.ValidateLevelsFile = args[++i];
+                    if (HasValue(args, i)) o.ValidateLevelsFile = args[++i];
                     break;
                 case "--level":
                     if (!Number(args, ref i, a, 1, int.MaxValue, out long level, out error)) return null;
@@ -189,9 +189,12 @@ internal static class CommandLine
         return o;
     }
 
+    // Whether the argument after option i is its value rather than the next option.
+    private static bool HasValue(string[] args, int i) => i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
+
     private static bool Value(string[] args, ref int i, string option, out string? value, out string? error)
     {
-        if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        if (!HasValue(args, i))
         {
             value = null;
             error = $"{option} needs a value";
