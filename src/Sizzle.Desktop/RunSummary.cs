@@ -54,17 +54,13 @@ internal sealed class RunSummary
             Text(w, "result_panel");
             foreach (var name in Tallies)
             {
-                if (RunReport.TryGetNumber(name, out double v)) w.WriteNumber(name, v);
-                else if (RunReport.TryGetText(name, out string? s) && s is not null) w.WriteString(name, s);
-                else w.WriteNumber(name, 0);
+                if (!Reported(w, name)) w.WriteNumber(name, 0);
             }
             w.WriteNumber("exceptions", FrameErrors.Count);
             foreach (var name in RunReport.Names)
             {
                 if (name == "level" || Array.IndexOf(Standard, name) >= 0) continue;
-                if (RunReport.TryGetNumber(name, out double v)) w.WriteNumber(name, v);
-                else if (RunReport.TryGetText(name, out string? s) && s is not null) w.WriteString(name, s);
-                else w.WriteNull(name);
+                if (!Reported(w, name)) w.WriteNull(name);
             }
             Optional(w, "allocated_bytes_per_quiet_frame", Stats?.AllocatedBytesPerQuietFrame);
             w.WriteNumber("allocating_quiet_frames", Stats?.AllocatingQuietFrames ?? 0);
@@ -99,6 +95,15 @@ internal sealed class RunSummary
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
+    }
+
+    // Writes what the game reported under the name, a number or a text; false when it reported nothing.
+    private static bool Reported(Utf8JsonWriter w, string name)
+    {
+        if (RunReport.TryGetNumber(name, out double v)) w.WriteNumber(name, v);
+        else if (RunReport.TryGetText(name, out string? s) && s is not null) w.WriteString(name, s);
+        else return false;
+        return true;
     }
 
     private static void Text(Utf8JsonWriter w, string name)
