@@ -76,9 +76,9 @@ public sealed class CounterFront
                 }
             }
         }
-        sideTarget = ImageAt(CookingPaths.SideTarget);
-        clockIcon = ImageAt(CookingPaths.ClockIcon);
-        targetIcon = ImageAt(CookingPaths.TargetIcon);
+        sideTarget = ScreenReading.At<Image>(CookingPaths.SideTarget);
+        clockIcon = ScreenReading.At<Image>(CookingPaths.ClockIcon);
+        targetIcon = ScreenReading.At<Image>(CookingPaths.TargetIcon);
         clockValue = ScreenReading.TextAt(CookingPaths.ClockValue);
         return true;
     }
@@ -125,12 +125,6 @@ public sealed class CounterFront
             return 0f;
         var ring = item.GetChild(3);
         return ring.gameObject.activeSelf && ring.childCount > 0 && ring.GetChild(0).GetComponent<Image>() is { } fill ? fill.fillAmount : 0f;
-    }
-
-    private static Image? ImageAt(string path)
-    {
-        var go = HeadlessHost.Find(path);
-        return go == null ? null : go.GetComponent<Image>();
     }
 
     public static T Need<T>(GameObject go) where T : Component =>

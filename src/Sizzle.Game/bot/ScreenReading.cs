@@ -47,15 +47,14 @@ internal static class ScreenReading
         return value;
     }
 
-    public static Graphic? GraphicAt(string path)
-    {
-        var go = HeadlessHost.Find(path);
-        return go == null ? null : go.GetComponent<Graphic>();
-    }
+    public static Graphic? GraphicAt(string path) => At<Graphic>(path);
 
-    public static Text? TextAt(string path)
+    public static Text? TextAt(string path) => At<Text>(path);
+
+    /// <summary>The <typeparamref name="T"/> on the object at <paramref name="path"/>, or null when either is missing.</summary>
+    public static T? At<T>(string path) where T : Component
     {
         var go = HeadlessHost.Find(path);
-        return go == null ? null : go.GetComponent<Text>();
+        return go == null ? null : go.GetComponent<T>();
     }
 }
