@@ -17,7 +17,9 @@ public readonly struct SequenceHandle
         generation = t.generation;
     }
 
-    internal TweenState? State => TweenRunner.Get(index, generation);
+    internal TweenState? State => Slot.State;
+
+    private TweenSlot Slot => new(index, generation);
 
     /// <summary>True until the sequence completes or is killed.</summary>
     public bool IsActive => State is not null;
@@ -59,58 +61,47 @@ public readonly struct SequenceHandle
     /// <summary>Waits this many seconds before starting.</summary>
     public SequenceHandle SetDelay(float seconds)
     {
-        var s = State;
-        if (s is not null) TweenRunner.SetDelay(s, seconds);
+        Slot.SetDelay(seconds);
         return this;
     }
 
     /// <summary>Plays the whole timeline <paramref name="count"/> times (-1: forever); Restart rewinds every step, Yoyo plays it back.</summary>
     public SequenceHandle SetLoops(int count, LoopType type = LoopType.Restart)
     {
-        var s = State;
-        if (s is not null) TweenRunner.SetLoops(s, count, type);
+        Slot.SetLoops(count, type);
         return this;
     }
 
     /// <summary>Called once, in frame step 5, when the last loop of the timeline has played; not when killed without completing.</summary>
     public SequenceHandle OnComplete(Action action)
     {
-        var s = State;
-        if (s is not null) TweenRunner.SetCompletion(s, action, null);
+        Slot.OnComplete(action);
         return this;
     }
 
     /// <summary>As <see cref="OnComplete(Action)"/>, passing <paramref name="arg"/>.</summary>
     public SequenceHandle OnComplete<T>(Action<T> action, T arg)
     {
-        ArgumentNullException.ThrowIfNull(action);
-        var s = State;
-        if (s is not null) TweenRunner.SetCompletion(s, null, CompletionBox<T>.Rent(action, arg));
+        Slot.OnComplete(action, arg);
         return this;
     }
 
     /// <summary>With true the sequence (and every step in it) runs on unscaled time.</summary>
     public SequenceHandle SetUpdate(bool unscaled)
     {
-        var s = State;
-        if (s is not null) s.unscaled = unscaled;
+        Slot.SetUpdate(unscaled);
         return this;
     }
 
     /// <summary>Adds a key for the by-target operations of <see cref="Tween"/>; a platform object here ends the sequence when destroyed.</summary>
     public SequenceHandle SetTarget(object target)
     {
-        var s = State;
-        if (s is not null) TweenTargets.SetUserTarget(s, target);
+        Slot.SetTarget(target);
         return this;
     }
 
     /// <summary>Stops the sequence and its tweens. With <paramref name="complete"/> the rest of the timeline plays at once (callbacks and completions included) first.</summary>
-    public void Kill(bool complete = false)
-    {
-        var s = State;
-        if (s is not null) TweenRunner.Kill(s, complete);
-    }
+    public void Kill(bool complete = false) => Slot.Kill(complete);
 
     /// <summary>Freezes the sequence until <see cref="Play"/>.</summary>
     public SequenceHandle Pause()

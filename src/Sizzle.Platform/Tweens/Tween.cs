@@ -22,24 +22,12 @@ namespace Sizzle.Platform.Tweens;
 public static class Tween
 {
     /// <summary>Moves the canvas position to <paramref name="end"/> (rounded to whole units each frame when <paramref name="snapping"/>).</summary>
-    public static TweenHandle MoveTo(Transform target, Vector3 end, float duration, bool snapping = false)
-    {
-        var t = For(Kind.Move, target, duration);
-        if (t is null) return default;
-        t.to = end;
-        t.snapping = snapping;
-        return new TweenHandle(t);
-    }
+    public static TweenHandle MoveTo(Transform target, Vector3 end, float duration, bool snapping = false) =>
+        ToVector(Kind.Move, target, end, duration, snapping);
 
     /// <summary>Moves the local position to <paramref name="end"/>.</summary>
-    public static TweenHandle LocalMoveTo(Transform target, Vector3 end, float duration, bool snapping = false)
-    {
-        var t = For(Kind.LocalMove, target, duration);
-        if (t is null) return default;
-        t.to = end;
-        t.snapping = snapping;
-        return new TweenHandle(t);
-    }
+    public static TweenHandle LocalMoveTo(Transform target, Vector3 end, float duration, bool snapping = false) =>
+        ToVector(Kind.LocalMove, target, end, duration, snapping);
 
     /// <summary>Moves the local x to <paramref name="endX"/>; y and z are left alone.</summary>
     public static TweenHandle LocalMoveXTo(Transform target, float endX, float duration, bool snapping = false)
@@ -71,42 +59,18 @@ public static class Tween
     public static TweenHandle ScaleTo(Transform target, float end, float duration) => ScaleTo(target, new Vector3(end), duration);
 
     /// <summary>Scales x and y of the local scale to <paramref name="end"/>; z is left alone.</summary>
-    public static TweenHandle ScaleTo(Transform target, Vector2 end, float duration)
-    {
-        var t = For(Kind.Scale2, target, duration);
-        if (t is null) return default;
-        t.to = new Vector3(end, 0f);
-        return new TweenHandle(t);
-    }
+    public static TweenHandle ScaleTo(Transform target, Vector2 end, float duration) =>
+        ToVector(Kind.Scale2, target, new Vector3(end, 0f), duration, false);
 
     /// <summary>Scales the local scale to <paramref name="end"/>.</summary>
-    public static TweenHandle ScaleTo(Transform target, Vector3 end, float duration)
-    {
-        var t = For(Kind.Scale3, target, duration);
-        if (t is null) return default;
-        t.to = end;
-        return new TweenHandle(t);
-    }
+    public static TweenHandle ScaleTo(Transform target, Vector3 end, float duration) =>
+        ToVector(Kind.Scale3, target, end, duration, false);
 
     /// <summary>Fades the colour's alpha to <paramref name="alpha"/> (0 transparent, 1 opaque).</summary>
-    public static TweenHandle FadeTo(Graphic target, float alpha, float duration)
-    {
-        var t = For(Kind.Fade, target, duration);
-        if (t is null) return default;
-        t.graphic = target;
-        t.toF = alpha;
-        return new TweenHandle(t);
-    }
+    public static TweenHandle FadeTo(Graphic target, float alpha, float duration) => ToAmount(Kind.Fade, target, alpha, duration);
 
     /// <summary>Takes the image's fill amount to <paramref name="amount"/>.</summary>
-    public static TweenHandle FillTo(Image target, float amount, float duration)
-    {
-        var t = For(Kind.Fill, target, duration);
-        if (t is null) return default;
-        t.graphic = target;
-        t.toF = amount;
-        return new TweenHandle(t);
-    }
+    public static TweenHandle FillTo(Image target, float amount, float duration) => ToAmount(Kind.Fill, target, amount, duration);
 
     /// <summary>Turns the object by <paramref name="degrees"/> about z (counter-clockwise), from its rotation when the tween starts.</summary>
     public static TweenHandle RotateBy(Transform target, float degrees, float duration)
@@ -170,6 +134,26 @@ public static class Tween
 
     /// <summary>Live tweens and sequences, not counting the tweens inside sequences (for leak checks).</summary>
     public static int ActiveCount => TweenRunner.ActiveCount;
+
+    // A move or scale of a transform to an end vector.
+    private static TweenHandle ToVector(Kind kind, Transform target, Vector3 end, float duration, bool snapping)
+    {
+        var t = For(kind, target, duration);
+        if (t is null) return default;
+        t.to = end;
+        t.snapping = snapping;
+        return new TweenHandle(t);
+    }
+
+    // A fade or fill of a graphic to an end amount.
+    private static TweenHandle ToAmount(Kind kind, Graphic target, float end, float duration)
+    {
+        var t = For(kind, target, duration);
+        if (t is null) return default;
+        t.graphic = target;
+        t.toF = end;
+        return new TweenHandle(t);
+    }
 
     private static TweenState? For(Kind kind, Transform target, float duration)
     {

@@ -16,7 +16,9 @@ public readonly struct TweenHandle
         generation = t.generation;
     }
 
-    internal TweenState? State => TweenRunner.Get(index, generation);
+    internal TweenState? State => Slot.State;
+
+    private TweenSlot Slot => new(index, generation);
 
     /// <summary>True until the tween completes or is killed (a tween owned by a sequence lives as long as its sequence).</summary>
     public bool IsActive => State is not null;
@@ -35,8 +37,7 @@ public readonly struct TweenHandle
     /// <summary>Waits this many seconds before starting; the start value is read when the delay is over. Ignored once started.</summary>
     public TweenHandle SetDelay(float seconds)
     {
-        var t = State;
-        if (t is not null) TweenRunner.SetDelay(t, seconds);
+        Slot.SetDelay(seconds);
         return this;
     }
 
@@ -54,8 +55,7 @@ public readonly struct TweenHandle
     /// </summary>
     public TweenHandle SetLoops(int count, LoopType type = LoopType.Restart)
     {
-        var t = State;
-        if (t is not null) TweenRunner.SetLoops(t, count, type);
+        Slot.SetLoops(count, type);
         return this;
     }
 
@@ -65,25 +65,21 @@ public readonly struct TweenHandle
     /// </summary>
     public TweenHandle OnComplete(Action action)
     {
-        var t = State;
-        if (t is not null) TweenRunner.SetCompletion(t, action, null);
+        Slot.OnComplete(action);
         return this;
     }
 
     /// <summary>As <see cref="OnComplete(Action)"/>, passing <paramref name="arg"/>: use it for state instead of a capturing lambda.</summary>
     public TweenHandle OnComplete<T>(Action<T> action, T arg)
     {
-        ArgumentNullException.ThrowIfNull(action);
-        var t = State;
-        if (t is not null) TweenRunner.SetCompletion(t, null, CompletionBox<T>.Rent(action, arg));
+        Slot.OnComplete(action, arg);
         return this;
     }
 
     /// <summary>With true the tween runs on unscaled time, so it keeps moving while the time scale is 0.</summary>
     public TweenHandle SetUpdate(bool unscaled)
     {
-        var t = State;
-        if (t is not null) t.unscaled = unscaled;
+        Slot.SetUpdate(unscaled);
         return this;
     }
 
@@ -93,8 +89,7 @@ public readonly struct TweenHandle
     /// </summary>
     public TweenHandle SetTarget(object target)
     {
-        var t = State;
-        if (t is not null) TweenTargets.SetUserTarget(t, target);
+        Slot.SetTarget(target);
         return this;
     }
 
@@ -102,11 +97,7 @@ public readonly struct TweenHandle
     /// Stops the tween. With <paramref name="complete"/> it first jumps to its final value and fires its completion.
     /// Does nothing to a tween owned by a sequence (kill the sequence) or through a stale handle.
     /// </summary>
-    public void Kill(bool complete = false)
-    {
-        var t = State;
-        if (t is not null) TweenRunner.Kill(t, complete);
-    }
+    public void Kill(bool complete = false) => Slot.Kill(complete);
 
     /// <summary>Freezes the tween where it is until <see cref="Play"/>.</summary>
     public TweenHandle Pause()
