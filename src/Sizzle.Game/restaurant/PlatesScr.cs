@@ -78,6 +78,18 @@ public class PlatesScr : OrderServeScr
         itemsName.Add(GameConstants.plate);
     }
 
+    /// <summary>
+    /// A tap serves the plate: it counts the tap, starts <paramref name="tapRoutine"/> (which reads the count) and
+    /// hands the served copy to the level controller; the tap's time is kept for the double-tap check.
+    /// </summary>
+    protected void Serve(PlatesScr copy, IEnumerator tapRoutine)
+    {
+        howManyTaps += 1;
+        StartCoroutine(tapRoutine);
+        SendItem(copy.gameObject);
+        secondClickTime = Time.time;
+    }
+
     /// <summary>Timed routine: after 0.5 s the level controller's GameOver.</summary>
     public IEnumerator GameOver()
     {

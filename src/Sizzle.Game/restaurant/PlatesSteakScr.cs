@@ -3,7 +3,6 @@ using Sizzle.Game.Data;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Ui;
-using Sizzle.Platform.Timing;
 
 namespace Sizzle.Game.Restaurant;
 
@@ -30,10 +29,7 @@ public class PlatesSteakScr : PlatesScr
     {
         StationKit.PlayState(gameObject, PlateState);
         var copy = Instantiate(this, transform.position, 0f, transform);
-        howManyTaps += 1;
-        StartCoroutine(CheckingTaps());
-        SendItem(copy.gameObject);
-        secondClickTime = Time.time;
+        Serve(copy, CheckingTaps());
     }
 
     /// <summary>A steak or an add-on lands on the plate.</summary>

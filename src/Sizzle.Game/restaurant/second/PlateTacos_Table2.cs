@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Sizzle.Game.Restaurant;
 using Sizzle.Platform.Objects;
-using Sizzle.Platform.Timing;
 
 namespace Sizzle.Game.Restaurant.Second;
 
@@ -23,10 +22,7 @@ public class PlateTacos_Table2 : PlatesScr
         var copy = Instantiate(this, transform);
         copy.transform.localPosition = Vector3.Zero;
         copy.transform.localScale = Vector3.One;
-        howManyTaps += 1;
-        StartCoroutine(CheckingTaps());
-        SendItem(copy.gameObject);
-        secondClickTime = Time.time;
+        Serve(copy, CheckingTaps());
     }
 
     public override void ReceivedItem(GameObject obj)

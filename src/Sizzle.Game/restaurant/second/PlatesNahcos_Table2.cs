@@ -4,7 +4,6 @@ using Sizzle.Game.Data;
 using Sizzle.Game.Restaurant;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
-using Sizzle.Platform.Timing;
 
 namespace Sizzle.Game.Restaurant.Second;
 
@@ -26,10 +25,7 @@ public class PlatesNahcos_Table2 : PlatesScr
     {
         AnimatePlate();
         var copy = Instantiate(this, transform.position, 0f, transform);
-        howManyTaps += 1;
-        StartCoroutine(CheckingTaps());
-        SendItem(copy.gameObject);
-        secondClickTime = Time.time;
+        Serve(copy, CheckingTaps());
     }
 
     public override void ReceivedItem(GameObject obj)

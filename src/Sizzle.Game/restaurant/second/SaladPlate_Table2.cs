@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Sizzle.Platform.Objects;
-using Sizzle.Platform.Timing;
 
 namespace Sizzle.Game.Restaurant.Second;
 
@@ -20,10 +19,7 @@ public abstract class SaladPlate_Table2 : PlatesScr
         copy.transform.SetParent(transform, false);
         copy.transform.localPosition = Vector3.Zero;
         copy.transform.localScale = Vector3.One;
-        howManyTaps += 1;
-        StartCoroutine(CheckingTaps());
-        SendItem(copy.gameObject);
-        secondClickTime = Time.time;
+        Serve(copy, CheckingTaps());
     }
 
     public override void ReceivedItem(GameObject obj)
