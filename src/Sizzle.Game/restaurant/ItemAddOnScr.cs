@@ -23,9 +23,8 @@ public class ItemAddOnScr : ItemScr
         StationKit.ShowSprite(copy.gameObject, StationKit.Pick(copyLook, upgradeNumber), true);
         if (unitScale) copy.transform.localScale = Vector3.One;
         SendItem(copy.gameObject);
-        // No plate took it: the source shakes instead of squashing, as a refused tap does.
-        if (copy.transform.parent == transform) Fx.TapAnswer.Refuse(transform);
-        else StationKit.Squash(transform, 0.1f, first, 0.1f, second, 0.1f, 0.1f);
+        // No plate took it: the source shakes instead of squashing.
+        if (!AnswerIfUntaken(copy.transform, transform)) StationKit.Squash(transform, 0.1f, first, 0.1f, second, 0.1f, 0.1f);
     }
 
     /// <summary>The squash pairs of most street-food add-on sources.</summary>

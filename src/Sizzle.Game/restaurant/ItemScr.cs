@@ -71,13 +71,4 @@ public class ItemScr : Tap
         SendItem(copy.gameObject);
         AnswerIfUntaken(copy.transform, transform);
     }
-
-    /// <summary>
-    /// A station that takes an item moves it under itself; one still under <paramref name="from"/> was taken by
-    /// nobody (and is on its way out), so the tap did nothing and <paramref name="tapped"/> says so.
-    /// </summary>
-    protected static void AnswerIfUntaken(Transform item, Transform from, Transform? tapped = null)
-    {
-        if (item.parent == from) Fx.TapAnswer.Refuse(tapped ?? from);
-    }
 }

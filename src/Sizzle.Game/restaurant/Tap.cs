@@ -20,4 +20,16 @@ public class Tap : Behaviour, ITapHandler
 
     /// <summary>Pointer up: does nothing.</summary>
     public virtual void OnPointerUp() { }
+
+    /// <summary>
+    /// After an item is sent on: a station that takes an item moves it under itself, so one still under
+    /// <paramref name="from"/> was taken by nobody (and is on its way out); the tap did nothing and
+    /// <paramref name="tapped"/> says so. True when it answered.
+    /// </summary>
+    protected static bool AnswerIfUntaken(Transform item, Transform from, Transform? tapped = null)
+    {
+        if (item.parent != from) return false;
+        Fx.TapAnswer.Refuse(tapped ?? from);
+        return true;
+    }
 }

@@ -30,7 +30,6 @@ public class NachosMaker : MakerClick
         SendItem(copy.gameObject);
         isBusy = false;
         // Every nachos plate is taken: the machine shakes instead of squashing.
-        if (copy.transform.parent == transform) Fx.TapAnswer.Refuse(transform);
-        else MakerScr.Squash(transform);
+        if (!AnswerIfUntaken(copy.transform, transform)) MakerScr.Squash(transform);
     }
 }
