@@ -1,10 +1,14 @@
 #!/usr/bin/env bash
 # Makes the release a player runs without the .NET SDK: OUT/sizzle-VERSION-linux-x64/ (self-contained, with its own
 # fonts, a .desktop entry and an icon) and OUT/sizzle-VERSION-linux-x64.tar.gz. The checkout's own build is untouched.
-# Usage: ./release.sh [OUT]   (OUT defaults to dist; SIZZLE_VERSION overrides the version taken from git)
+# The game is compiled ahead of time into one native executable; --ready-to-run publishes it the older way instead
+# (the .NET runtime and the game's assemblies, precompiled).
+# Usage: ./release.sh [--ready-to-run] [OUT]   (OUT defaults to dist; SIZZLE_VERSION overrides the version taken from git)
 set -eu
 cd "$(dirname "$0")"
 root=$PWD
+mode=native
+if [ "${1:-}" = --ready-to-run ]; then mode=readytorun; shift; fi
 out=${1:-dist}
 mkdir -p "$out"
 out=$(cd "$out" && pwd)
@@ -17,8 +21,23 @@ work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 rm -rf "$dir" "$dir.tar.gz"
 mkdir -p "$dir"
-SIZZLE_OUT=$work dotnet publish src/Sizzle.Desktop/Sizzle.Desktop.csproj -c Release -r linux-x64 --self-contained true \
-  -p:DebugType=none -p:PublishReadyToRun=true -o "$dir/lib" -nologo -v q
+if [ "$mode" = native ]; then
+  # The native compiler links with the system's C compiler (gcc or clang) and binutils.
+  if ! { command -v gcc >/dev/null 2>&1 || command -v clang >/dev/null 2>&1; } || ! command -v objcopy >/dev/null 2>&1; then
+    if [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null 2>&1; then
+      DEBIAN_FRONTEND=noninteractive apt-get install -y -qq gcc libc6-dev binutils >/dev/null 2>&1 || true
+    fi
+  fi
+  if ! command -v objcopy >/dev/null 2>&1 || ! { command -v gcc >/dev/null 2>&1 || command -v clang >/dev/null 2>&1; }; then
+    echo "release: a native release needs gcc (or clang) and binutils (apt-get install gcc libc6-dev binutils), or use --ready-to-run" >&2
+    exit 1
+  fi
+  SIZZLE_OUT=$work dotnet publish src/Sizzle.Desktop/Sizzle.Desktop.csproj -c Release -r linux-x64 \
+    -p:SizzleNative=true -p:DebugType=none -o "$dir/lib" -nologo -v q
+else
+  SIZZLE_OUT=$work dotnet publish src/Sizzle.Desktop/Sizzle.Desktop.csproj -c Release -r linux-x64 --self-contained true \
+    -p:DebugType=none -p:PublishReadyToRun=true -o "$dir/lib" -nologo -v q
+fi
 
 # The fonts the game prefers, for machines without them (the game looks in lib/fonts/ after the system's own).
 font_file() { # family, file name, Debian package

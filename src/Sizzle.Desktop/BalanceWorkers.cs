@@ -99,9 +99,9 @@ internal static class BalanceWorkers
     {
         string self = Environment.ProcessPath ?? throw new InvalidOperationException("the running executable is unknown");
         var info = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        // Started as "dotnet Sizzle.Desktop.dll": the host needs the assembly first.
+        // Started as "dotnet Sizzle.Desktop.dll": the host needs the assembly first (a native build never starts so).
         if (string.Equals(Path.GetFileNameWithoutExtension(self), "dotnet", StringComparison.OrdinalIgnoreCase))
-            info.ArgumentList.Add(typeof(BalanceWorkers).Assembly.Location);
+            info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, typeof(BalanceWorkers).Assembly.GetName().Name + ".dll"));
         info.ArgumentList.Add("--balance");
         info.ArgumentList.Add("--seeds");
         info.ArgumentList.Add((o.Seeds ?? 1).ToString(CultureInfo.InvariantCulture));

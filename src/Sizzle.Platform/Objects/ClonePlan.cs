@@ -1,6 +1,8 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 
 namespace Sizzle.Platform.Objects;
 
@@ -14,11 +16,11 @@ internal sealed class ClonePlan
     private static readonly Dictionary<Type, ClonePlan> Plans = new();
 
     private readonly Func<Component>? create;
-    private readonly Type type;
+    [DynamicallyAccessedMembers(ComponentType.Reflected)] private readonly Type type;
     private readonly Action<Component, Component, Dictionary<Object, Object>> copyDirect;
     private readonly FieldInfo[] general;
 
-    private ClonePlan(Type type)
+    private ClonePlan([DynamicallyAccessedMembers(ComponentType.Reflected)] Type type)
     {
         this.type = type;
         var direct = new List<FieldInfo>();
@@ -26,12 +28,18 @@ internal sealed class ClonePlan
         foreach (var f in ComponentType.Of(type).copiedFields)
             (IsDirect(f) ? direct : rest).Add(f);
         general = rest.ToArray();
+        // A native build cannot make methods at run time: it copies the same fields by reflection.
+        if (!RuntimeFeature.IsDynamicCodeSupported)
+        {
+            copyDirect = CopyByReflection(direct.ToArray());
+            return;
+        }
         copyDirect = MakeCopier(type, direct);
         var ctor = type.GetConstructor(Type.EmptyTypes);
         if (ctor is not null) create = MakeCreator(type, ctor);
     }
 
-    public static ClonePlan Of(Type type)
+    public static ClonePlan Of([DynamicallyAccessedMembers(ComponentType.Reflected)] Type type)
     {
         if (!Plans.TryGetValue(type, out var plan))
         {
@@ -59,6 +67,15 @@ internal sealed class ClonePlan
         if (t.IsValueType) return !typeof(IList).IsAssignableFrom(t);
         return t == typeof(string) || typeof(Object).IsAssignableFrom(t);
     }
+
+    private static Action<Component, Component, Dictionary<Object, Object>> CopyByReflection(FieldInfo[] fields) => (from, to, map) =>
+    {
+        foreach (var f in fields)
+        {
+            var value = f.GetValue(from);
+            f.SetValue(to, value is Object o ? Cloner.RemapObject(o, map) : value);
+        }
+    };
 
     private static Action<Component, Component, Dictionary<Object, Object>> MakeCopier(Type type, List<FieldInfo> fields)
     {

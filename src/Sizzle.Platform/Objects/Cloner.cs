@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 
@@ -36,7 +37,7 @@ internal static class Cloner
             if (position.HasValue) copy.transform.position = position.Value;
             if (rotationZ.HasValue) copy.transform.rotation = rotationZ.Value;
             foreach (var pair in map)
-                if (pair.Key is Component from && pair.Key is not Transform) ClonePlan.Of(from.GetType()).Copy(from, (Component)pair.Value, map);
+                if (pair.Key is Component from && pair.Key is not Transform) PlanOf(from).Copy(from, (Component)pair.Value, map);
             result = (T)map[original];
         }
         finally
@@ -48,6 +49,9 @@ internal static class Cloner
         if (copy.activeInHierarchy) Lifecycle.Activate(copy);
         return result;
     }
+
+    // Through a Component-typed value, so a trimmed build sees the members the plan reads kept.
+    private static ClonePlan PlanOf(Component c) => ClonePlan.Of(c.GetType());
 
     private static GameObject CopyObjects(GameObject source, Dictionary<Object, Object> map)
     {
@@ -101,6 +105,7 @@ internal static class Cloner
     internal static Object? RemapObject(Object? value, Dictionary<Object, Object> map)
         => value is not null && map.TryGetValue(value, out var mapped) ? mapped : value;
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "A list's own type: its constructor is kept for reflection in a native build (TrimRoots.xml).")]
     private static object? CopyValue(object? value, Dictionary<Object, Object> map)
     {
         switch (value)

@@ -1,6 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Sizzle.Platform.Objects;
 
 /// <summary>A part of a GameObject. Shares the object's name; its lookups search the same object.</summary>
+// A trimmed (native) build keeps on every component class what copies and the lifecycle read by reflection.
+[DynamicallyAccessedMembers(ComponentType.Reflected)]
 public abstract class Component : Object
 {
     [NonSerialized] internal GameObject? gameObjectRaw;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Sizzle.Platform.Objects;
@@ -5,15 +6,20 @@ namespace Sizzle.Platform.Objects;
 /// <summary>What the platform needs to know about a component class, computed once per type.</summary>
 internal sealed class ComponentType
 {
+    /// <summary>What is read by reflection on a component class: its fields, its lifecycle methods and how to make one.</summary>
+    internal const DynamicallyAccessedMemberTypes Reflected = DynamicallyAccessedMemberTypes.PublicParameterlessConstructor
+        | DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields
+        | DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private static readonly Dictionary<Type, ComponentType> cache = new();
 
     public readonly int order;
     public readonly bool hasUpdate;
     public readonly bool hasLateUpdate;
-    private readonly Type type;
+    [DynamicallyAccessedMembers(Reflected)] private readonly Type type;
     private FieldInfo[]? fields;
 
-    private ComponentType(Type type)
+    private ComponentType([DynamicallyAccessedMembers(Reflected)] Type type)
     {
         this.type = type;
         order = type.GetCustomAttribute<ExecutionOrderAttribute>(true)?.Order ?? 0;
@@ -24,7 +30,7 @@ internal sealed class ComponentType
     /// <summary>The fields a copy copies, read on the class's first copy: most classes are never copied.</summary>
     public FieldInfo[] copiedFields => fields ??= CollectFields(type);
 
-    public static ComponentType Of(Type type)
+    public static ComponentType Of([DynamicallyAccessedMembers(Reflected)] Type type)
     {
         if (!cache.TryGetValue(type, out var info))
         {
@@ -34,7 +40,7 @@ internal sealed class ComponentType
         return info;
     }
 
-    private static bool Overrides(Type type, string method)
+    private static bool Overrides([DynamicallyAccessedMembers(Reflected)] Type type, string method)
     {
         if (!typeof(Behaviour).IsAssignableFrom(type)) return false;
         var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
@@ -42,7 +48,8 @@ internal sealed class ComponentType
     }
 
     // Every instance field of the class and its bases, except platform bookkeeping marked [NonSerialized].
-    private static FieldInfo[] CollectFields(Type type)
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every base up to Object is a Component, whose annotation keeps its fields.")]
+    private static FieldInfo[] CollectFields([DynamicallyAccessedMembers(Reflected)] Type type)
     {
         var list = new List<FieldInfo>();
         for (var t = type; t is not null && t != typeof(Object); t = t.BaseType)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Sizzle.Platform.Scenes;
 
 namespace Sizzle.Platform.Objects;
@@ -76,7 +77,7 @@ public sealed class GameObject : Object
     }
 
     /// <summary>Adds a component of a runtime type.</summary>
-    public Component AddComponent(Type type)
+    public Component AddComponent([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type)
     {
         var c = (Component)Activator.CreateInstance(type)!;
         AttachComponent(c);
