@@ -67,8 +67,8 @@ internal static class KitchenStationsBuilder
         var t = template.gameObject;
         PictureNode(t, "CookedOverlay", "steak_cooked_0", Vector2.Zero).color = Color.white.WithAlpha(0f);
         PictureNode(t, "BurntOverlay", "steak_burnt_0", Vector2.Zero).color = Color.white.WithAlpha(0f);
-        template.cookingTimerSprite = TimerRing(t, "CookingTimer", "timer_ring_cook", CookingLayout.ItemTimer, CookingLayout.ItemTimerScale);
-        template.burnTimerSprite = TimerRing(t, "BurnTimer", "timer_ring_burn", CookingLayout.ItemTimer, CookingLayout.ItemTimerScale);
+        template.cookingTimerSprite = TimerRing(t, "CookingTimer", CookingLayout.ItemTimer, CookingLayout.ItemTimerScale, "timer_ring_cook");
+        template.burnTimerSprite = TimerRing(t, "BurnTimer", CookingLayout.ItemTimer, CookingLayout.ItemTimerScale, "timer_ring_burn");
         template.cookingTimerSprite.transform.parent!.gameObject.SetActive(false);
         template.burnTimerSprite.transform.parent!.gameObject.SetActive(false);
     }
@@ -106,17 +106,6 @@ internal static class KitchenStationsBuilder
         Scale(plate.gameObject, scale);
         plate.gameObject.SetActive(false);
         return plate.gameObject;
-    }
-
-    /// <summary>A ring timer: the dark track with the fill over it (radial, empty); returns the fill.</summary>
-    private static Image TimerRing(GameObject parent, string name, string fillSprite, Vector2 at, float scale)
-    {
-        var track = PictureNode(parent, name, "timer_ring_bg", at);
-        Scale(track.gameObject, scale);
-        var fill = PictureNode(track.gameObject, "Fill", fillSprite, Vector2.Zero);
-        fill.fillMethod = FillMethod.Radial360;
-        fill.fillAmount = 0f;
-        return fill;
     }
 
     /// <summary>An unseen, hit-testing picture that answers taps reaching it; its size is set by the caller.</summary>
@@ -204,7 +193,7 @@ internal static class KitchenStationsBuilder
         maker.glassFillingJuice = maker.glassFillingJuiceImage.gameObject;
         maker.juiceFillingSprites = [Sprites.Get("juice_filling")];
 
-        maker.timerBarImage = TimerRing(maker.gameObject, "Timer", "timer_ring_cook", CookingLayout.JuiceTimer, CookingLayout.JuiceTimerScale);
+        maker.timerBarImage = TimerRing(maker.gameObject, "Timer", CookingLayout.JuiceTimer, CookingLayout.JuiceTimerScale, "timer_ring_cook");
         maker.timerBar = maker.timerBarImage.gameObject;
         maker.timerObj = maker.timerBarImage.transform.parent!.gameObject;
         maker.timerObj.SetActive(false);

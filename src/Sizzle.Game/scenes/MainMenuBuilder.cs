@@ -75,18 +75,7 @@ public static class MainMenuBuilder
     private static void BuildOptions(GameObject root, MainScene menu)
     {
         var settings = SettingsPanelBuilder.Build(root, pauses: false);
-        var popup = menu.soundPopup;
-        var corner = CloseCorner(popup);
-        var gearImage = PictureNode(popup, "Options", "button_round_green", new Vector2(-corner.X, corner.Y), hits: true);
-        Scale(gearImage.gameObject, 0.75f);
-        PictureNode(gearImage.gameObject, "Glyph", "icon_settings", Vector2.Zero);
-        var gear = gearImage.gameObject.AddComponent<Button>();
-        gear.targetGraphic = gearImage;
-        var opener = gearImage.gameObject.AddComponent<ShowPanel>();
-        opener.panel = settings.gameObject;
-        gear.onClick.AddListener(SettingsPanel.PlayClick);
-        gear.onClick.AddListener(menu.CloseSoundPopup);
-        gear.onClick.AddListener(opener.Show);
+        SettingsGear(menu.soundPopup, "Options", settings.gameObject, SettingsPanel.PlayClick, menu.CloseSoundPopup);
     }
 
     /// <summary>One entry of the menu column, <paramref name="row"/> rows below the first; its click runs <paramref name="clicks"/>.</summary>

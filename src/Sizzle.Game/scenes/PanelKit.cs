@@ -188,6 +188,32 @@ internal static class PanelKit
     /// <summary>Makes <paramref name="button"/> the one Enter presses on its panel.</summary>
     public static void MainButton(AnimationPopUp popup, Button button) => popup.GetComponent<PanelKeys>()!.main = button;
 
+    /// <summary>A click on <paramref name="button"/> runs <paramref name="before"/>, then shows <paramref name="panel"/>.</summary>
+    public static void Opens(Button button, GameObject panel, params Action[] before)
+    {
+        var opener = button.gameObject.AddComponent<ShowPanel>();
+        opener.panel = panel;
+        for (int i = 0; i < before.Length; i++)
+            button.onClick.AddListener(before[i]);
+        button.onClick.AddListener(opener.Show);
+    }
+
+    /// <summary>
+    /// The round settings gear at the top-left corner of <paramref name="window"/> (mirroring its close button): a click
+    /// runs <paramref name="before"/>, then shows <paramref name="settings"/>.
+    /// </summary>
+    public static Button SettingsGear(GameObject window, string name, GameObject settings, params Action[] before)
+    {
+        var corner = CloseCorner(window);
+        var image = PictureNode(window, name, "button_round_green", new Vector2(-corner.X, corner.Y), hits: true);
+        Scale(image.gameObject, 0.75f);
+        PictureNode(image.gameObject, "Glyph", "icon_settings", Vector2.Zero);
+        var gear = image.gameObject.AddComponent<Button>();
+        gear.targetGraphic = image;
+        Opens(gear, settings, before);
+        return gear;
+    }
+
     /// <summary>A button that pops in after its panel: it starts at nothing.</summary>
     public static GameObject PopsIn(Button button)
     {

@@ -41,9 +41,7 @@ public static class ResultPanelsBuilder
         var result = ui.gameOver;
         result.winGame = BuildLevelPass(root, ui, out var doubleCoins);
         var offer = BuildVideoOffer(root, result.winGame);
-        var opener = doubleCoins.AddComponent<ShowPanel>();
-        opener.panel = offer;
-        doubleCoins.GetComponent<Button>()!.onClick.AddListener(opener.Show);
+        Opens(doubleCoins.GetComponent<Button>()!, offer);
         result.moreCustomerOrTime = BuildOffer(root, ui);
         result.LoseGame = BuildLevelFail(root, ui);
         var exit = BuildExitPanel(root, ui);
@@ -201,24 +199,9 @@ public static class ResultPanelsBuilder
         var resume = BigButton(window, "Continue", "button_green", new Vector2(-SmallButtonX, SmallButtonY), SmallButtonScale, "Play", "icon_play",
             ui.PlayButtonSound, pause.OnClickContinue, popup.OnDisablePanel);
         var quit = BigButton(window, "Exit", "button_red", new Vector2(SmallButtonX, SmallButtonY), SmallButtonScale, "Quit", "icon_home");
-        var opener = quit.gameObject.AddComponent<ShowPanel>();
-        opener.panel = exitPanel;
-        quit.onClick.AddListener(ui.PlayButtonSound);
-        quit.onClick.AddListener(popup.OnDisablePanel);
-        quit.onClick.AddListener(opener.Show);
-
+        Opens(quit, exitPanel, ui.PlayButtonSound, popup.OnDisablePanel);
         // The settings, as the round gear at the window's top-left corner (where other panels have nothing).
-        var corner = CloseCorner(window);
-        var gearImage = PictureNode(window, "Settings", "button_round_green", new Vector2(-corner.X, corner.Y), hits: true);
-        Scale(gearImage.gameObject, 0.75f);
-        PictureNode(gearImage.gameObject, "Glyph", "icon_settings", Vector2.Zero);
-        var gear = gearImage.gameObject.AddComponent<Button>();
-        gear.targetGraphic = gearImage;
-        var settingsOpener = gearImage.gameObject.AddComponent<ShowPanel>();
-        settingsOpener.panel = settingsPanel;
-        gear.onClick.AddListener(ui.PlayButtonSound);
-        gear.onClick.AddListener(popup.OnDisablePanel);
-        gear.onClick.AddListener(settingsOpener.Show);
+        SettingsGear(window, "Settings", settingsPanel, ui.PlayButtonSound, popup.OnDisablePanel);
 
         popup.time = PauseGrowSeconds;
         popup.button1 = PopsIn(resume);
@@ -285,10 +268,7 @@ public static class ResultPanelsBuilder
         var pauseButton = pauseTransform.gameObject;
         var button = pauseButton.AddComponent<Button>();
         button.targetGraphic = pauseButton.GetComponent<Image>();
-        var opener = pauseButton.AddComponent<ShowPanel>();
-        opener.panel = pausePanel;
-        button.onClick.AddListener(ui.PlayButtonSound);
-        button.onClick.AddListener(opener.Show);
+        Opens(button, pausePanel, ui.PlayButtonSound);
         WirePauseKeys(pauseButton, pausePanel);
     }
 }

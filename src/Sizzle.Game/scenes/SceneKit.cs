@@ -95,4 +95,15 @@ internal static class SceneKit
     public static string Num(int i) => i.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static void Scale(GameObject go, float uniform) => go.transform.localScale = new Vector3(uniform, uniform, 1f);
+
+    /// <summary>A ring timer: the dark track with the fill over it (radial, empty); returns the fill.</summary>
+    public static Image TimerRing(GameObject parent, string name, Vector2 at, float scale, string fillSprite = "timer_ring_cook")
+    {
+        var track = PictureNode(parent, name, "timer_ring_bg", at);
+        Scale(track.gameObject, scale);
+        var fill = PictureNode(track.gameObject, "Fill", fillSprite, Vector2.Zero);
+        fill.fillMethod = FillMethod.Radial360;
+        fill.fillAmount = 0f;
+        return fill;
+    }
 }

@@ -191,17 +191,6 @@ internal static class StreetStationsBuilder
         b.SetNativeSize();
     }
 
-    /// <summary>A ring timer: the dark track with the fill over it (radial, empty); returns the fill.</summary>
-    internal static Image TimerRing(GameObject parent, string name, Vector2 at, float scale, string fillSprite = "timer_ring_cook")
-    {
-        var track = PictureNode(parent, name, "timer_ring_bg", at);
-        Scale(track.gameObject, scale);
-        var fill = PictureNode(track.gameObject, "Fill", fillSprite, Vector2.Zero);
-        fill.fillMethod = FillMethod.Radial360;
-        fill.fillAmount = 0f;
-        return fill;
-    }
-
     private static void BuildPresses(GameObject root, MakerManagerScr makers)
     {
         makers.makerClick = new MakerClick[3];
