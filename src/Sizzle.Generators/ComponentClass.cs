@@ -1,0 +1,9 @@
+namespace Sizzle.Generators;
+
+/// <summary>What the generated copy of one component class needs to know.</summary>
+/// <param name="RuntimeName">The class's <c>Type.FullName</c>.</param>
+/// <param name="Code">The class as code, or null when code cannot name it (a private nested class).</param>
+/// <param name="CanCreate">Not abstract, with a public parameterless constructor.</param>
+/// <param name="Fields">The fields copied straight across, in the order reflection lists them.</param>
+/// <param name="Rest">The nearest base class from another assembly, as code: its fields are that assembly's to copy.</param>
+internal sealed record ComponentClass(string RuntimeName, string? Code, bool CanCreate, EquatableArray<CopiedField> Fields, string? Rest);

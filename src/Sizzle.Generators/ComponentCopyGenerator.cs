@@ -1,0 +1,115 @@
+using System.Collections.Generic;
+using System.Linq;
+using System.Threading;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+
+namespace Sizzle.Generators;
+
+/// <summary>
+/// Writes, for every component class of the assembly, the code that creates it and copies its plain fields
+/// (values, strings, remapped object references) when an object is copied, so no copy code is made at run time.
+/// </summary>
+[Generator]
+public sealed class ComponentCopyGenerator : IIncrementalGenerator
+{
+    private const string PlatformNamespace = "Sizzle.Platform.Objects";
+
+    public void Initialize(IncrementalGeneratorInitializationContext context)
+    {
+        var classes = context.SyntaxProvider
+            .CreateSyntaxProvider(
+                static (node, _) => node is ClassDeclarationSyntax { BaseList: not null },
+                static (ctx, ct) => Describe(ctx, ct))
+            .Where(static c => c is not null)
+            .Collect();
+        var assembly = context.CompilationProvider.Select(static (c, _) => c.AssemblyName ?? "");
+        context.RegisterSourceOutput(classes.Combine(assembly), static (spc, pair) =>
+        {
+            if (pair.Left.IsDefaultOrEmpty) return;
+            spc.AddSource("ComponentCopies.g.cs", CopyWriter.Write(pair.Left!, pair.Right));
+        });
+    }
+
+    private static ComponentClass? Describe(GeneratorSyntaxContext ctx, CancellationToken ct)
+    {
+        if (ctx.SemanticModel.GetDeclaredSymbol(ctx.Node, ct) is not INamedTypeSymbol type || type.IsStatic) return null;
+        if (!IsComponent(type) || IsGenericAnywhere(type)) return null;
+
+        var compilation = ctx.SemanticModel.Compilation;
+        var own = compilation.Assembly;
+        var fields = new List<CopiedField>();
+        string? rest = null;
+        for (var t = type; t is not null && !IsPlatform(t, "Object"); t = t.BaseType)
+        {
+            if (IsGenericAnywhere(t)) return null;
+            if (!SymbolEqualityComparer.Default.Equals(t.ContainingAssembly, own))
+            {
+                rest = t.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat);
+                break;
+            }
+            var ownerCode = compilation.IsSymbolAccessibleWithin(t, own) ? t.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) : null;
+            var owner = RuntimeName(t);
+            foreach (var member in t.GetMembers())
+            {
+                if (member is not IFieldSymbol f || f.IsStatic || f.IsConst || f.IsReadOnly || IsNotCopied(f)) continue;
+                var kind = Classify(f.Type);
+                if (kind == Kind.General || !compilation.IsSymbolAccessibleWithin(f.Type, own)) continue;
+                bool byName = f.CanBeReferencedByName && compilation.IsSymbolAccessibleWithin(f, own);
+                fields.Add(new CopiedField(owner, ownerCode, f.MetadataName,
+                    f.Type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat), kind == Kind.Object, byName));
+            }
+        }
+        var code = compilation.IsSymbolAccessibleWithin(type, own) ? type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) : null;
+        bool canCreate = !type.IsAbstract && type.InstanceConstructors.Any(c => c.Parameters.Length == 0 && c.DeclaredAccessibility == Accessibility.Public);
+        return new ComponentClass(RuntimeName(type), code, canCreate, new EquatableArray<CopiedField>(fields.ToArray()), rest);
+    }
+
+    private enum Kind { Value, String, Object, General }
+
+    // The same test the copy plan makes at run time: values that are not lists, strings, platform objects.
+    private static Kind Classify(ITypeSymbol t)
+    {
+        if (t.TypeKind is TypeKind.Pointer or TypeKind.FunctionPointer or TypeKind.TypeParameter) return Kind.General;
+        if (t.IsValueType)
+            return t.AllInterfaces.Any(i => i.Name == "IList" && i.ContainingNamespace.ToDisplayString() == "System.Collections") ? Kind.General : Kind.Value;
+        if (t.SpecialType == SpecialType.System_String) return Kind.String;
+        for (var b = t as INamedTypeSymbol; b is not null; b = b.BaseType)
+            if (IsPlatform(b, "Object")) return Kind.Object;
+        return Kind.General;
+    }
+
+    // Platform bookkeeping is marked [NonSerialized] and never copied.
+    private static bool IsNotCopied(IFieldSymbol f)
+    {
+        foreach (var a in f.GetAttributes())
+            if (a.AttributeClass is { Name: "NonSerializedAttribute" } c && c.ContainingNamespace.ToDisplayString() == "System") return true;
+        return false;
+    }
+
+    private static bool IsComponent(INamedTypeSymbol type)
+    {
+        for (var b = type.BaseType; b is not null; b = b.BaseType)
+            if (IsPlatform(b, "Component")) return true;
+        return false;
+    }
+
+    private static bool IsPlatform(INamedTypeSymbol t, string name)
+        => t.Name == name && t.ContainingType is null && t.ContainingNamespace.ToDisplayString() == PlatformNamespace;
+
+    private static bool IsGenericAnywhere(INamedTypeSymbol type)
+    {
+        for (var t = type; t is not null; t = t.ContainingType)
+            if (t.IsGenericType) return true;
+        return false;
+    }
+
+    // As Type.FullName spells it: namespace, then nested classes joined with '+'.
+    private static string RuntimeName(INamedTypeSymbol type)
+    {
+        var name = type.MetadataName;
+        for (var c = type.ContainingType; c is not null; c = c.ContainingType) name = c.MetadataName + "+" + name;
+        var ns = type.ContainingNamespace;
+        return ns is null || ns.IsGlobalNamespace ? name : ns.ToDisplayString() + "." + name;
+    }
+}
