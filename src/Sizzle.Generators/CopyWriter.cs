@@ -35,12 +35,14 @@ internal static class CopyWriter
             sb.Append(", ").Append(c.Rest is null ? "null" : "typeof(" + c.Rest + ")").Append(");\n");
         }
         sb.Append("            default: return null;\n        }\n    }\n");
-        for (int i = 0; i < classes.Count; i++) WriteClass(sb, classes[i], i, assembly);
+        var accessors = new Dictionary<(string owner, string name), (string method, CopiedField field)>();
+        for (int i = 0; i < classes.Count; i++) WriteClass(sb, classes[i], i, assembly, accessors);
+        foreach (var (method, f) in accessors.Values.OrderBy(a => a.method, System.StringComparer.Ordinal)) WriteAccessor(sb, method, f, assembly);
         sb.Append("}\n");
         return sb.ToString();
     }
 
-    private static void WriteClass(StringBuilder sb, ComponentClass c, int i, string assembly)
+    private static void WriteClass(StringBuilder sb, ComponentClass c, int i, string assembly, Dictionary<(string owner, string name), (string method, CopiedField field)> accessors)
     {
         sb.Append("\n    // ").Append(c.RuntimeName).Append('\n');
         if (c.CanCreate)
@@ -63,7 +65,6 @@ internal static class CopyWriter
             sb.Append("        var f = (").Append(c.Code).Append(")from;\n        var t = (").Append(c.Code).Append(")to;\n");
             (src, dst) = ("f", "t");
         }
-        var accessors = new List<(string name, CopiedField field)>();
         for (int k = 0; k < c.Fields.Length; k++)
         {
             var f = c.Fields[k];
@@ -77,8 +78,10 @@ internal static class CopyWriter
             }
             else
             {
-                var name = "F" + i + "_" + k;
-                accessors.Add((name, f));
+                // One accessor per field, shared by every class that inherits it.
+                if (!accessors.TryGetValue((f.Owner, f.Name), out var accessor))
+                    accessors[(f.Owner, f.Name)] = accessor = ("F" + accessors.Count, f);
+                var name = accessor.method;
                 // Inside a class code can name, the copy's locals already have the owner's type or a subclass.
                 string Arg(string x) => f.OwnerCode is null || c.Code is not null ? x : "(" + f.OwnerCode + ")" + x;
                 read = name + "(" + Arg(src) + ")";
@@ -89,15 +92,16 @@ internal static class CopyWriter
             else sb.Append(read).Append(";\n");
         }
         sb.Append("    }\n");
-        foreach (var (name, f) in accessors)
-        {
-            sb.Append("    [global::System.Runtime.CompilerServices.UnsafeAccessor(global::System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = ")
-                .Append(Literal(f.Name)).Append(")]\n");
-            sb.Append("    private static extern ref ").Append(f.TypeCode).Append(' ').Append(name).Append('(');
-            if (f.OwnerCode is not null) sb.Append(f.OwnerCode);
-            else sb.Append("[global::System.Runtime.CompilerServices.UnsafeAccessorType(").Append(Literal(f.Owner + ", " + assembly)).Append(")] object");
-            sb.Append(" o);\n");
-        }
+    }
+
+    private static void WriteAccessor(StringBuilder sb, string name, CopiedField f, string assembly)
+    {
+        sb.Append("\n    [global::System.Runtime.CompilerServices.UnsafeAccessor(global::System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = ")
+            .Append(Literal(f.Name)).Append(")]\n");
+        sb.Append("    private static extern ref ").Append(f.TypeCode).Append(' ').Append(name).Append('(');
+        if (f.OwnerCode is not null) sb.Append(f.OwnerCode);
+        else sb.Append("[global::System.Runtime.CompilerServices.UnsafeAccessorType(").Append(Literal(f.Owner + ", " + assembly)).Append(")] object");
+        sb.Append(" o);\n");
     }
 
     private static string Literal(string s) => "\"" + s.Replace("\\", "\\\\").Replace("\"", "\\\"") + "\"";
