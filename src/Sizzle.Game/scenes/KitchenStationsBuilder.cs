@@ -64,13 +64,7 @@ internal static class KitchenStationsBuilder
         template.isInstantiateable = false;
         Animator(template.gameObject, [TapState, CookingState], CookingState);
 
-        var t = template.gameObject;
-        PictureNode(t, "CookedOverlay", "steak_cooked_0", Vector2.Zero).color = Color.white.WithAlpha(0f);
-        PictureNode(t, "BurntOverlay", "steak_burnt_0", Vector2.Zero).color = Color.white.WithAlpha(0f);
-        template.cookingTimerSprite = TimerRing(t, "CookingTimer", CookingLayout.ItemTimer, CookingLayout.ItemTimerScale, "timer_ring_cook");
-        template.burnTimerSprite = TimerRing(t, "BurnTimer", CookingLayout.ItemTimer, CookingLayout.ItemTimerScale, "timer_ring_burn");
-        template.cookingTimerSprite.transform.parent!.gameObject.SetActive(false);
-        template.burnTimerSprite.transform.parent!.gameObject.SetActive(false);
+        CookingVisuals(template, "steak_cooked_0", "steak_burnt_0", CookingLayout.ItemTimer, CookingLayout.ItemTimerScale);
     }
 
     private static void SteakLooks(ItemSteakScr steak, ItemManagerScr items)

@@ -96,6 +96,21 @@ internal static class SceneKit
 
     public static void Scale(GameObject go, float uniform) => go.transform.localScale = new Vector3(uniform, uniform, 1f);
 
+    /// <summary>
+    /// A cooking item's four child visuals, in the order the item finds them by: the cooked and burnt overlays
+    /// (clear until it cooks), then the cooking and burn timers (hidden until it is on a stove).
+    /// </summary>
+    public static void CookingVisuals(Restaurant.CookingItemScr item, string cooked, string burnt, Vector2 timerAt, float timerScale)
+    {
+        var go = item.gameObject;
+        PictureNode(go, "CookedOverlay", cooked, Vector2.Zero).color = Color.white.WithAlpha(0f);
+        PictureNode(go, "BurntOverlay", burnt, Vector2.Zero).color = Color.white.WithAlpha(0f);
+        item.cookingTimerSprite = TimerRing(go, "CookingTimer", timerAt, timerScale, "timer_ring_cook");
+        item.burnTimerSprite = TimerRing(go, "BurnTimer", timerAt, timerScale, "timer_ring_burn");
+        item.cookingTimerSprite.transform.parent!.gameObject.SetActive(false);
+        item.burnTimerSprite.transform.parent!.gameObject.SetActive(false);
+    }
+
     /// <summary>A ring timer: the dark track with the fill over it (radial, empty); returns the fill.</summary>
     public static Image TimerRing(GameObject parent, string name, Vector2 at, float scale, string fillSprite = "timer_ring_cook")
     {

@@ -145,14 +145,8 @@ internal static class StreetStationsBuilder
         var item = Node<T>(machine, name, StreetLayout.ItemOnHolder + StreetLayout.HolderUnderMachine);
         item.itemManager = items;
         item.isInstantiateable = true;
-        var go = item.gameObject;
-        PictureNode(go, "CookedOverlay", "smoke", Vector2.Zero).color = Color.white.WithAlpha(0f);
-        PictureNode(go, "BurntOverlay", "smoke", Vector2.Zero).color = Color.white.WithAlpha(0f);
-        item.cookingTimerSprite = TimerRing(go, "CookingTimer", StreetLayout.ItemTimer, StreetLayout.ItemTimerScale, "timer_ring_cook");
-        item.burnTimerSprite = TimerRing(go, "BurnTimer", StreetLayout.ItemTimer, StreetLayout.ItemTimerScale, "timer_ring_burn");
-        item.cookingTimerSprite.transform.parent!.gameObject.SetActive(false);
-        item.burnTimerSprite.transform.parent!.gameObject.SetActive(false);
-        go.SetActive(false);
+        CookingVisuals(item, "smoke", "smoke", StreetLayout.ItemTimer, StreetLayout.ItemTimerScale);
+        item.gameObject.SetActive(false);
         return item;
     }
 
