@@ -78,14 +78,6 @@ internal static class JsonFiles
         return where + " holds an escape that leaves half of a character (a lone \\ud800-\\udfff)";
     }
 
-    /// <summary>The keys of <paramref name="keys"/> in ordinal order, so files come out the same every time.</summary>
-    internal static List<string> SortedKeys(IEnumerable<string> keys)
-    {
-        var sorted = new List<string>(keys);
-        sorted.Sort(StringComparer.Ordinal);
-        return sorted;
-    }
-
     /// <summary>A value's kind and, for a number or string, its text (shortened), for messages.</summary>
     internal static string Describe(JsonElement value)
     {

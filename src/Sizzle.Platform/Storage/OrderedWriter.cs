@@ -3,8 +3,8 @@ using System.Runtime.ExceptionServices;
 namespace Sizzle.Platform.Storage;
 
 /// <summary>
-/// Writes the snapshots of one file, each the whole file, off the frame thread and in the order they were handed
-/// over; when several wait, only the latest is written. One writer thread serves every file of the process: it is
+/// Writes the snapshots of one file, each the whole of its values, off the frame thread and in the order they were
+/// handed over; when several wait, only the latest is written. One writer thread serves every file of the process: it is
 /// started on the first snapshot and sleeps while there is nothing to write, so a hand-over costs the frame thread
 /// no thread start. A normal process exit waits for what is still to be written. An exception from the write that is
 /// not the write's own business (a fault, not a file problem) is thrown again to the frame thread at its next
@@ -17,18 +17,18 @@ internal sealed class OrderedWriter
     private static OrderedWriter? current;
     private static bool started;
 
-    private readonly Action<byte[]> write;
-    private byte[]? next;
+    private readonly Action<SaveSnapshot> write;
+    private SaveSnapshot? next;
     private bool queued, writing;
     private ExceptionDispatchInfo? fault;
 
-    public OrderedWriter(Action<byte[]> write)
+    public OrderedWriter(Action<SaveSnapshot> write)
     {
         this.write = write;
     }
 
     /// <summary>Queues <paramref name="content"/> to be written after what is being written now, replacing any snapshot of this file still waiting.</summary>
-    public void Submit(byte[] content)
+    public void Submit(SaveSnapshot content)
     {
         ArgumentNullException.ThrowIfNull(content);
         lock (Gate)
@@ -89,7 +89,7 @@ internal sealed class OrderedWriter
         while (true)
         {
             OrderedWriter writer;
-            byte[] content;
+            SaveSnapshot content;
             lock (Gate)
             {
                 while (Ready.Count == 0) Monitor.Wait(Gate);

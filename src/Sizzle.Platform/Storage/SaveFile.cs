@@ -29,7 +29,7 @@ public sealed class SaveFile
         ArgumentNullException.ThrowIfNull(directory);
         Directory = directory;
         Path = System.IO.Path.Combine(directory, FileName);
-        writer = new OrderedWriter(content => WriteNow(content));
+        writer = new OrderedWriter(WriteSnapshot);
     }
 
     /// <summary>The directory holding the file.</summary>
@@ -111,15 +111,16 @@ public sealed class SaveFile
     }
 
     /// <summary>
-    /// Takes a snapshot of the values now and hands it to this file's writer, which writes it as <see cref="Write"/>
-    /// does (temporary file, sync, replace, backup) on its own thread, in order; a snapshot still waiting when a newer
-    /// one comes is dropped for it. A failed write is logged the same way. Does nothing when <see cref="CanWrite"/> is false.
+    /// Takes a copy of the values now and hands it to this file's writer, which turns it into the file's bytes and
+    /// writes them as <see cref="Write"/> does (temporary file, sync, replace, backup) on its own thread, in order; a
+    /// copy still waiting when a newer one comes is dropped for it. A failed write is logged the same way. Does nothing
+    /// when <see cref="CanWrite"/> is false.
     /// </summary>
     public void WriteBehind(IReadOnlyDictionary<string, int> ints, IReadOnlyDictionary<string, string> strings)
     {
-        if (CanWrite && TrySerialize(ints, strings, out byte[] content))
+        if (CanWrite)
         {
-            writer.Submit(content);
+            writer.Submit(new SaveSnapshot(ints, strings));
         }
     }
 
@@ -129,10 +130,13 @@ public sealed class SaveFile
     internal System.Runtime.ExceptionServices.ExceptionDispatchInfo? WaitForWritesQuietly() => writer.WaitQuietly();
 
     private bool TrySerialize(IReadOnlyDictionary<string, int> ints, IReadOnlyDictionary<string, string> strings, out byte[] content)
+        => TrySerialize(new SaveSnapshot(ints, strings), out content);
+
+    private bool TrySerialize(SaveSnapshot values, out byte[] content)
     {
         try
         {
-            content = Serialize(ints, strings);
+            content = Serialize(values);
             return true;
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException)
@@ -140,6 +144,15 @@ public sealed class SaveFile
             content = Array.Empty<byte>();
             Failed(e);
             return false;
+        }
+    }
+
+    // On the writer's thread.
+    private void WriteSnapshot(SaveSnapshot values)
+    {
+        if (TrySerialize(values, out byte[] content))
+        {
+            WriteNow(content);
         }
     }
 
@@ -247,22 +260,26 @@ public sealed class SaveFile
 
     /// <summary>The file's bytes for these values, keys in ordinal order.</summary>
     internal static byte[] Serialize(IReadOnlyDictionary<string, int> ints, IReadOnlyDictionary<string, string> strings)
+        => Serialize(new SaveSnapshot(ints, strings));
+
+    private static byte[] Serialize(SaveSnapshot values)
     {
+        var (ints, strings) = values.Sorted();
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, JsonFiles.WriteOptions))
         {
             writer.WriteStartObject();
             writer.WriteNumber("version", Version);
             writer.WriteStartObject("ints");
-            foreach (string key in JsonFiles.SortedKeys(ints.Keys))
+            foreach (KeyValuePair<string, int> pair in ints)
             {
-                writer.WriteNumber(key, ints[key]);
+                writer.WriteNumber(pair.Key, pair.Value);
             }
             writer.WriteEndObject();
             writer.WriteStartObject("strings");
-            foreach (string key in JsonFiles.SortedKeys(strings.Keys))
+            foreach (KeyValuePair<string, string> pair in strings)
             {
-                writer.WriteString(key, strings[key]);
+                writer.WriteString(pair.Key, pair.Value);
             }
             writer.WriteEndObject();
             writer.WriteEndObject();

@@ -88,6 +88,34 @@ public class FrameFlushTests
     }
 
     [Fact]
+    public void The_file_holds_the_values_as_the_frame_ended_and_not_what_changed_after()
+    {
+        using var host = new HeadlessHost();
+        SceneManager.Register("S", () => { });
+        host.LoadScene("S");
+        string save = Path.Combine(host.SaveDirectory, "save.json");
+        SavedState.SetInt("b", 2);
+        SavedState.SetInt("B", 1);
+        SavedState.SetString("Name", "Crème 🍳");
+        byte[] atFrameEnd = SaveFile.Serialize(
+            new Dictionary<string, int> { ["b"] = 2, ["B"] = 1 }, new Dictionary<string, string> { ["Name"] = "Crème 🍳" });
+
+        // The writer takes its time; the frame thread goes straight on changing values.
+        host.Step();
+        SavedState.SetInt("b", 3);
+        SavedState.SetString("Name", "later");
+        SavedState.DeleteKey("B");
+        for (int i = 0; i < 200; i++) SavedState.SetInt("k" + i, i);
+        host.WaitForSaves();
+
+        Assert.Equal(atFrameEnd, File.ReadAllBytes(save));
+        host.Step();
+        host.WaitForSaves();
+        Assert.Contains("\"b\": 3", File.ReadAllText(save));
+        Assert.Equal(atFrameEnd, File.ReadAllBytes(save + ".bak"));
+    }
+
+    [Fact]
     public void The_last_frames_changes_are_on_disk_once_the_host_has_ended()
     {
         string dir = Directory.CreateTempSubdirectory("sizzle-flush-").FullName;
