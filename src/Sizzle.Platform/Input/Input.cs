@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Sizzle.Platform.Core;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Scenes;
@@ -206,11 +207,15 @@ public static class Input
         {
             var comps = go.components;
             for (int i = comps.Count - 1; i >= 0; i--)
-                if (comps[i] is Graphic g && g.enabled && g.raycastTarget && !g.isDestroyed && g.Contains(point))
+            {
+                if (DrawOrder.KindOf(comps[i]) != DrawOrder.Drawn) continue;
+                var g = Unsafe.As<Graphic>(comps[i]);
+                if (g.enabled && g.raycastTarget && !g.isDestroyed && g.Contains(point))
                 {
                     hit = g;
                     return true;
                 }
+            }
             return false;
         }
     }

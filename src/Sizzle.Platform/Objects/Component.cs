@@ -12,6 +12,9 @@ public abstract class Component : Object
     /// <summary>Pooled tweens that name this component as what they animate or as their target: with none, none is its.</summary>
     [NonSerialized] internal int tweenRefs;
 
+    /// <summary>What the draw walk found this component's class to be on its first visit (0 until then): the walk and every hit test ask it of each component they pass.</summary>
+    [NonSerialized] internal byte drawKind;
+
     /// <summary>The object this component is attached to.</summary>
     public GameObject gameObject => gameObjectRaw!;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Scenes;
 
@@ -13,6 +14,20 @@ namespace Sizzle.Platform.Ui;
 /// </summary>
 public static class DrawOrder
 {
+    internal const byte Drawn = 1, Clip = 2, Other = 3;
+
+    /// <summary>
+    /// Whether <paramref name="c"/> is a <see cref="Graphic"/> (<see cref="Drawn"/>), an <see cref="IClipper"/>
+    /// (<see cref="Clip"/>) or neither, worked out once per component: a class or interface test for every component
+    /// passed was most of a hit test's time.
+    /// </summary>
+    internal static byte KindOf(Component c)
+    {
+        byte kind = c.drawKind;
+        if (kind == 0) c.drawKind = kind = c is Graphic ? Drawn : c is IClipper ? Clip : Other;
+        return kind;
+    }
+
     /// <summary>Walks every root with <paramref name="visitor"/>.</summary>
     public static void Walk<T>(ref T visitor) where T : IDrawVisitor
     {
@@ -34,13 +49,15 @@ public static class DrawOrder
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            // The class test first: most components are graphics, and the interface test is the slower one.
-            if (c is Graphic g)
+            byte kind = KindOf(c);
+            if (kind == Drawn)
             {
+                var g = Unsafe.As<Graphic>(c);
                 if (g.enabled && !g.isDestroyed) childAlpha *= g.color.a;
             }
-            else if (c is IClipper clip && c is Behaviour b && b.enabled && !b.isDestroyed)
+            else if (kind == Clip && c is Behaviour b && b.enabled && !b.isDestroyed)
             {
+                var clip = (IClipper)c;
                 if (!visitor.PushClip(clip))
                 {
                     Pop(clips, ref visitor);
@@ -79,8 +96,7 @@ public static class DrawOrder
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (c is Graphic) continue;
-            if (c is IClipper clip && c is Behaviour b && b.enabled && !b.isDestroyed && !probe.Enters(clip)) return null;
+            if (KindOf(c) == Clip && c is Behaviour b && b.enabled && !b.isDestroyed && !probe.Enters((IClipper)c)) return null;
         }
         var t = go.transform;
         for (int i = t.childCount - 1; i >= 0; i--)
