@@ -1,8 +1,8 @@
-using System.Globalization;
 using Sizzle.Platform.Core;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Services;
 using Sizzle.Platform.Storage;
+using static Sizzle.Game.NumberText;
 
 namespace Sizzle.Game.Data;
 
@@ -205,6 +205,4 @@ public class LevelData : Behaviour
             throw new InvalidOperationException("The level file has not been loaded.");
         return jsonData[LevelFileValidator.LevelsListMember][level];
     }
-
-    private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Text.Json;
 using Sizzle.Platform.Storage;
+using static Sizzle.Game.NumberText;
 
 namespace Sizzle.Game.Data;
 
@@ -317,6 +317,4 @@ public static class LevelFileValidator
 
     /// <summary>The entry name of sub-level <paramref name="sub"/> of <paramref name="level"/>, e.g. "Level 7-2".</summary>
     public static string SubLevelName(int level, int sub) => "Level " + Num(level) + "-" + Num(sub);
-
-    private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

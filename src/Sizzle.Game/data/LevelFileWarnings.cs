@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Text.Json;
 using Sizzle.Platform.Storage;
+using static Sizzle.Game.NumberText;
 
 namespace Sizzle.Game.Data;
 
@@ -69,6 +69,4 @@ public static class LevelFileWarnings
             }
         }
     }
-
-    private static string Num(long n) => n.ToString(CultureInfo.InvariantCulture);
 }

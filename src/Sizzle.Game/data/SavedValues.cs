@@ -1,7 +1,7 @@
-using System.Globalization;
 using Sizzle.Platform.Core;
 using Sizzle.Platform.Services;
 using Sizzle.Platform.Storage;
+using static Sizzle.Game.NumberText;
 
 namespace Sizzle.Game.Data;
 
@@ -55,6 +55,4 @@ public static class SavedValues
         }
         return used;
     }
-
-    private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -5,6 +5,7 @@ using Sizzle.Platform.Objects;
 using Sizzle.Platform.Services;
 using Sizzle.Platform.Storage;
 using Sizzle.Platform.Ui;
+using static Sizzle.Game.NumberText;
 
 namespace Sizzle.Game.Progression;
 
@@ -74,6 +75,4 @@ public class BuyEnergyPanel : Behaviour
         else
             gameObject.SetActive(false);
     }
-
-    private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,10 +1,10 @@
-using System.Globalization;
 using Sizzle.Game.Data;
 using Sizzle.Game.Shell;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Services;
 using Sizzle.Platform.Storage;
 using Sizzle.Platform.Ui;
+using static Sizzle.Game.NumberText;
 
 namespace Sizzle.Game.Progression;
 
@@ -53,6 +53,4 @@ public class TopPanelUi : Behaviour
         }
         levelUiManager.ShowBuyEnergyPanel();
     }
-
-    private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

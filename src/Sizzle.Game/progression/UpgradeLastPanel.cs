@@ -1,10 +1,10 @@
-using System.Globalization;
 using Sizzle.Game.Data;
 using Sizzle.Game.Shell;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Services;
 using Sizzle.Platform.Storage;
 using Sizzle.Platform.Ui;
+using static Sizzle.Game.NumberText;
 
 namespace Sizzle.Game.Progression;
 
@@ -136,6 +136,4 @@ public class UpgradeLastPanel : Behaviour
         if (row != null)
             row.gameObject.SetActive(shown);
     }
-
-    private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

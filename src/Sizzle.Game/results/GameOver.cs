@@ -1,9 +1,9 @@
-using System.Globalization;
 using Sizzle.Game.Data;
 using Sizzle.Game.Shell;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Services;
 using Sizzle.Platform.Storage;
+using static Sizzle.Game.NumberText;
 
 namespace Sizzle.Game.Results;
 
@@ -109,6 +109,4 @@ public class GameOver : Behaviour
         }
         panel.gameObject.SetActive(true);
     }
-
-    private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -7,6 +7,7 @@ using Sizzle.Platform.Scenes;
 using Sizzle.Platform.Services;
 using Sizzle.Platform.Storage;
 using Sizzle.Platform.Ui;
+using static Sizzle.Game.NumberText;
 
 namespace Sizzle.Game.Results;
 
@@ -76,8 +77,6 @@ public class LevelFail : Behaviour
         uiManager.StartGame();
         SoundManager.sound.PlayPopInSound();
     }
-
-    private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     private static string Whole(float value) => value.ToString("0", CultureInfo.InvariantCulture);
 }

@@ -7,6 +7,7 @@ using Sizzle.Platform.Services;
 using Sizzle.Platform.Storage;
 using Sizzle.Platform.Timing;
 using Sizzle.Platform.Ui;
+using static Sizzle.Game.NumberText;
 
 namespace Sizzle.Game.Results;
 
@@ -97,8 +98,6 @@ public class LevelPass : Behaviour
         uiManager.StartGame();
         SoundManager.sound.PlayPopInSound();
     }
-
-    private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     private static string Coins(float coins) => coins.ToString("0", CultureInfo.InvariantCulture);
 }

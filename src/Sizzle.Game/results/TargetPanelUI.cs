@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sizzle.Game.Data;
 using Sizzle.Game.Progression;
 using Sizzle.Game.Shell;
@@ -8,6 +7,7 @@ using Sizzle.Platform.Scenes;
 using Sizzle.Platform.Services;
 using Sizzle.Platform.Storage;
 using Sizzle.Platform.Ui;
+using static Sizzle.Game.NumberText;
 
 namespace Sizzle.Game.Results;
 
@@ -38,7 +38,6 @@ public class TargetPanelUI : Behaviour
 
     /// <summary>Levels up to this one keep the upgrade shop shut, until more than this many levels have been played.</summary>
     private const int UpgradeShopFrom = 3;
-
 
     /// <summary>The show step: fills the panel for <see cref="LevelData.currentLevel"/>.</summary>
     protected override void OnEnable()
@@ -140,6 +139,4 @@ public class TargetPanelUI : Behaviour
         else
             upgradePanelTable1.SetActive(true);
     }
-
-    private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -4,6 +4,7 @@ using Sizzle.Platform.Objects;
 using Sizzle.Platform.Ui;
 using static Sizzle.Game.Scenes.PanelKit;
 using static Sizzle.Game.Scenes.SceneKit;
+using static Sizzle.Game.NumberText;
 
 namespace Sizzle.Game.Scenes;
 

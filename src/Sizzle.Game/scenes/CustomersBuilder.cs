@@ -1,10 +1,10 @@
-using System.Globalization;
 using System.Numerics;
 using Sizzle.Game.Restaurant;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Ui;
 using static Sizzle.Game.Scenes.SceneKit;
+using static Sizzle.Game.NumberText;
 
 namespace Sizzle.Game.Scenes;
 

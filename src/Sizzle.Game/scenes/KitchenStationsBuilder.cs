@@ -5,6 +5,7 @@ using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Ui;
 using static Sizzle.Game.Scenes.SceneKit;
+using static Sizzle.Game.NumberText;
 
 namespace Sizzle.Game.Scenes;
 

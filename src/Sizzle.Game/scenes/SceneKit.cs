@@ -91,9 +91,6 @@ internal static class SceneKit
         return animator;
     }
 
-    /// <summary>A slot number as text for object names.</summary>
-    public static string Num(int i) => i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
     public static void Scale(GameObject go, float uniform) => go.transform.localScale = new Vector3(uniform, uniform, 1f);
 
     /// <summary>

@@ -4,6 +4,7 @@ using Sizzle.Game.Restaurant;
 using Sizzle.Game.Restaurant.Second;
 using Sizzle.Platform.Objects;
 using static Sizzle.Game.Scenes.SceneKit;
+using static Sizzle.Game.NumberText;
 
 namespace Sizzle.Game.Scenes;
 

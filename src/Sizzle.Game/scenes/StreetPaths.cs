@@ -60,9 +60,9 @@ public static class StreetPaths
     /// <summary>Where a machine's item waits.</summary>
     public const string Holder = "Holder";
 
-    private static string Stove(int i, string kind) => "Kitchen/Stoves/Stove" + SceneKit.Num(i) + "/" + kind;
+    private static string Stove(int i, string kind) => "Kitchen/Stoves/Stove" + NumberText.Num(i) + "/" + kind;
 
-    private static string Machine(string line, int i, string station) => "Kitchen/Machines/" + line + SceneKit.Num(i) + "/" + station;
+    private static string Machine(string line, int i, string station) => "Kitchen/Machines/" + line + NumberText.Num(i) + "/" + station;
 
-    private static string Press(int i) => "Kitchen/Presses/Press" + SceneKit.Num(i) + "/" + GameConstants.pressureMaker_Table2;
+    private static string Press(int i) => "Kitchen/Presses/Press" + NumberText.Num(i) + "/" + GameConstants.pressureMaker_Table2;
 }

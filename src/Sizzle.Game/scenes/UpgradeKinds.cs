@@ -38,7 +38,7 @@ public static class UpgradeKinds
         var names = new List<string>();
         foreach (var kind in kinds)
             for (int u = 0; u < SceneKit.Upgrades; u++)
-                names.Add(kind.Pictures + "_" + SceneKit.Num(u));
+                names.Add(kind.Pictures + "_" + NumberText.Num(u));
         return names.ToArray();
     }
 
