@@ -39,7 +39,9 @@ public class LevelData : Behaviour
     /// <summary>The orders of the current sub-level, one list of item ids per customer, filled by <see cref="loadDataOfLevel"/>.</summary>
     public List<List<string>> levelDataList = new();
 
-    // The last level file text parsed and its tree: every scene load of the same file shares one parse.
+    // The last level file text parsed and its tree: every scene load of the same file shares one parse, and a parse
+    // made ahead on a start thread is taken by the first load (the gate makes that load wait for it, not parse again).
+    private static readonly object parseGate = new();
     private static string? parsedText;
     private static JsonTree? parsedTree;
 
@@ -69,15 +71,36 @@ public class LevelData : Behaviour
         jsonData = Parsed(text);
     }
 
+    /// <summary>
+    /// Parses <paramref name="text"/> for the level readers to come, from any thread (the host's start threads): the
+    /// first reader of the same text takes this tree instead of parsing it on the frame thread. Returns the tree, or
+    /// null when the text is not JSON (the level check and the reader report that).
+    /// </summary>
+    public static JsonTree? ParseAhead(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        try
+        {
+            return Parsed(text);
+        }
+        catch (JsonTreeException)
+        {
+            return null;
+        }
+    }
+
     // Trees are immutable, so readers of the same text may share one.
     private static JsonTree Parsed(string text)
     {
-        if (parsedTree == null || !string.Equals(text, parsedText, StringComparison.Ordinal))
+        lock (parseGate)
         {
-            parsedTree = JsonTree.Parse(text, ResourceName);
-            parsedText = text;
+            if (parsedTree == null || !string.Equals(text, parsedText, StringComparison.Ordinal))
+            {
+                parsedTree = JsonTree.Parse(text, ResourceName);
+                parsedText = text;
+            }
+            return parsedTree;
         }
-        return parsedTree;
     }
 
     /// <summary>

@@ -30,6 +30,14 @@ public static class LevelFile
         return text == null ? new[] { MissingResource } : LevelFileValidator.Validate(text);
     }
 
+    /// <summary>Parses the shipped level file for the first scene load (<see cref="LevelData.ParseAhead"/>). Called on a start thread.</summary>
+    public static void ParseAhead()
+    {
+        string? text = ShippedText();
+        if (text != null)
+            LevelData.ParseAhead(text);
+    }
+
     /// <summary>
     /// The <c>--validate-levels [FILE]</c> command: checks <paramref name="path"/>, or the level file the game would
     /// play when null, writes each problem on its own line (or one line saying it is valid), then each warning

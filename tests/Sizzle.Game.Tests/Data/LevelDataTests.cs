@@ -175,6 +175,29 @@ public class LevelDataTests
     }
 
     [Fact]
+    public void A_level_file_parsed_ahead_on_another_thread_is_the_tree_the_next_load_reads()
+    {
+        using var host = Start(Valid(), level: 4);
+        var next = LevelFour();
+        Record(next, 4, 1)["Coins"] = 78;
+        string text = next.ToJsonString();
+
+        // As the host's start thread does it.
+        JsonTree? ahead = null;
+        var start = new Thread(() => ahead = LevelData.ParseAhead(text));
+        start.Start();
+        start.Join();
+        Resources.Override(LevelData.ResourceName, text);
+        BuildScene();
+
+        Assert.NotNull(ahead);
+        Assert.Same(ahead, LevelData.instance!.jsonData);
+        Assert.Equal(78, LevelData.instance!.GetLevelTargetCoins());
+        Assert.Null(LevelData.ParseAhead("{\"Levels\": ["));
+        Assert.Same(ahead, LevelData.ParseAhead(text));
+    }
+
+    [Fact]
     public void Host_start_brings_back_level_21_and_no_reader()
     {
         using (var first = Start(Valid(), level: 5))
