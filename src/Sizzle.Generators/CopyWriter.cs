@@ -24,16 +24,9 @@ internal static class CopyWriter
         sb.Append("    internal static void Register() => ").Append(Copies).Append(".Add(typeof(ComponentCopies).Assembly, Find);\n\n");
         sb.Append("    private static global::Sizzle.Platform.Objects.GeneratedCopy Find(global::System.Type type)\n    {\n");
         sb.Append("        switch (type.FullName)\n        {\n");
+        // Each case calls its own method: the lookup's first call binds no class's code but the one asked for.
         for (int i = 0; i < classes.Count; i++)
-        {
-            var c = classes[i];
-            sb.Append("            case ").Append(Literal(c.RuntimeName)).Append(": return new global::Sizzle.Platform.Objects.GeneratedCopy(")
-                .Append(c.CanCreate ? "New" + i : "null").Append(", ")
-                .Append(c.Fields.Length > 0 ? "Copy" + i : "null").Append(", ");
-            if (c.Fields.Length == 0) sb.Append("global::System.Array.Empty<string>()");
-            else sb.Append("new string[] { ").Append(string.Join(", ", c.Fields.Select(f => Literal(f.Owner + ":" + f.Name)))).Append(" }");
-            sb.Append(", ").Append(c.Rest is null ? "null" : "typeof(" + c.Rest + ")").Append(");\n");
-        }
+            sb.Append("            case ").Append(Literal(classes[i].RuntimeName)).Append(": return Copy").Append(i).Append("Code();\n");
         sb.Append("            default: return null;\n        }\n    }\n");
         var accessors = new Dictionary<(string owner, string name), (string method, CopiedField field)>();
         for (int i = 0; i < classes.Count; i++) WriteClass(sb, classes[i], i, assembly, accessors);
@@ -45,6 +38,12 @@ internal static class CopyWriter
     private static void WriteClass(StringBuilder sb, ComponentClass c, int i, string assembly, Dictionary<(string owner, string name), (string method, CopiedField field)> accessors)
     {
         sb.Append("\n    // ").Append(c.RuntimeName).Append('\n');
+        sb.Append("    private static global::Sizzle.Platform.Objects.GeneratedCopy Copy").Append(i).Append("Code() => new(")
+            .Append(c.CanCreate ? "New" + i : "null").Append(", ")
+            .Append(c.Fields.Length > 0 ? "Copy" + i : "null").Append(", ");
+        if (c.Fields.Length == 0) sb.Append("global::System.Array.Empty<string>()");
+        else sb.Append("new string[] { ").Append(string.Join(", ", c.Fields.Select(f => Literal(f.Owner + ":" + f.Name)))).Append(" }");
+        sb.Append(", ").Append(c.Rest is null ? "null" : "typeof(" + c.Rest + ")").Append(");\n");
         if (c.CanCreate)
         {
             if (c.Code is not null) sb.Append("    private static ").Append(Component).Append(" New").Append(i).Append("() => new ").Append(c.Code).Append("();\n");
