@@ -13,8 +13,6 @@ namespace Sizzle.Generators;
 [Generator]
 public sealed class ComponentCopyGenerator : IIncrementalGenerator
 {
-    private const string PlatformNamespace = "Sizzle.Platform.Objects";
-
     public void Initialize(IncrementalGeneratorInitializationContext context)
     {
         var classes = context.SyntaxProvider
@@ -72,7 +70,7 @@ public sealed class ComponentCopyGenerator : IIncrementalGenerator
     {
         if (t.TypeKind is TypeKind.Pointer or TypeKind.FunctionPointer or TypeKind.TypeParameter) return Kind.General;
         if (t.IsValueType)
-            return t.AllInterfaces.Any(i => i.Name == "IList" && i.ContainingNamespace.ToDisplayString() == "System.Collections") ? Kind.General : Kind.Value;
+            return t.AllInterfaces.Any(i => i.Name == "IList" && !i.IsGenericType && InNamespace(i, "Collections", "System")) ? Kind.General : Kind.Value;
         if (t.SpecialType == SpecialType.System_String) return Kind.String;
         for (var b = t as INamedTypeSymbol; b is not null; b = b.BaseType)
             if (IsPlatform(b, "Object")) return Kind.Object;
@@ -83,7 +81,7 @@ public sealed class ComponentCopyGenerator : IIncrementalGenerator
     private static bool IsNotCopied(IFieldSymbol f)
     {
         foreach (var a in f.GetAttributes())
-            if (a.AttributeClass is { Name: "NonSerializedAttribute" } c && c.ContainingNamespace.ToDisplayString() == "System") return true;
+            if (a.AttributeClass is { Name: "NonSerializedAttribute" } c && InNamespace(c, "System")) return true;
         return false;
     }
 
@@ -95,7 +93,19 @@ public sealed class ComponentCopyGenerator : IIncrementalGenerator
     }
 
     private static bool IsPlatform(INamedTypeSymbol t, string name)
-        => t.Name == name && t.ContainingType is null && t.ContainingNamespace.ToDisplayString() == PlatformNamespace;
+        => t.Name == name && t.ContainingType is null && InNamespace(t, "Objects", "Platform", "Sizzle");
+
+    // Compares the namespace name by name, innermost first, without spelling it out.
+    private static bool InNamespace(INamedTypeSymbol t, params string[] names)
+    {
+        var ns = t.ContainingNamespace;
+        foreach (var name in names)
+        {
+            if (ns is null || ns.Name != name) return false;
+            ns = ns.ContainingNamespace;
+        }
+        return ns is { IsGlobalNamespace: true };
+    }
 
     private static bool IsGenericAnywhere(INamedTypeSymbol type)
     {
