@@ -5,5 +5,6 @@ namespace Sizzle.Generators;
 /// <param name="Code">The class as code, or null when code cannot name it (a private nested class).</param>
 /// <param name="CanCreate">Not abstract, with a public parameterless constructor.</param>
 /// <param name="Fields">The fields copied straight across, in the order reflection lists them.</param>
+/// <param name="General">The other fields a copy copies, left to reflection, as "declaring class:field", in reflection's order.</param>
 /// <param name="Rest">The nearest base class from another assembly, as code: its fields are that assembly's to copy.</param>
-internal sealed record ComponentClass(string RuntimeName, string? Code, bool CanCreate, EquatableArray<CopiedField> Fields, string? Rest);
+internal sealed record ComponentClass(string RuntimeName, string? Code, bool CanCreate, EquatableArray<CopiedField> Fields, EquatableArray<string> General, string? Rest);

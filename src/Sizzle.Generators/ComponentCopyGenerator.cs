@@ -37,6 +37,7 @@ public sealed class ComponentCopyGenerator : IIncrementalGenerator
         var compilation = ctx.SemanticModel.Compilation;
         var own = compilation.Assembly;
         var fields = new List<CopiedField>();
+        var general = new List<string>();
         string? rest = null;
         for (var t = type; t is not null && !IsPlatform(t, "Object"); t = t.BaseType)
         {
@@ -50,9 +51,14 @@ public sealed class ComponentCopyGenerator : IIncrementalGenerator
             var owner = RuntimeName(t);
             foreach (var member in t.GetMembers())
             {
-                if (member is not IFieldSymbol f || f.IsStatic || f.IsConst || f.IsReadOnly || IsNotCopied(f)) continue;
+                // Reflection's copied fields: instance fields not marked [NonSerialized], readonly values left out.
+                if (member is not IFieldSymbol f || f.IsStatic || f.IsConst || IsNotCopied(f) || f.IsReadOnly && f.Type.IsValueType) continue;
                 var kind = Classify(f.Type);
-                if (kind == Kind.General || !compilation.IsSymbolAccessibleWithin(f.Type, own)) continue;
+                if (f.IsReadOnly || kind == Kind.General || !compilation.IsSymbolAccessibleWithin(f.Type, own))
+                {
+                    general.Add(owner + ":" + f.MetadataName);
+                    continue;
+                }
                 bool byName = f.CanBeReferencedByName && compilation.IsSymbolAccessibleWithin(f, own);
                 fields.Add(new CopiedField(owner, ownerCode, f.MetadataName,
                     f.Type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat), kind == Kind.Object, byName));
@@ -60,7 +66,7 @@ public sealed class ComponentCopyGenerator : IIncrementalGenerator
         }
         var code = compilation.IsSymbolAccessibleWithin(type, own) ? type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) : null;
         bool canCreate = !type.IsAbstract && type.InstanceConstructors.Any(c => c.Parameters.Length == 0 && c.DeclaredAccessibility == Accessibility.Public);
-        return new ComponentClass(RuntimeName(type), code, canCreate, new EquatableArray<CopiedField>(fields.ToArray()), rest);
+        return new ComponentClass(RuntimeName(type), code, canCreate, new EquatableArray<CopiedField>(fields.ToArray()), new EquatableArray<string>(general.ToArray()), rest);
     }
 
     private enum Kind { Value, String, Object, General }

@@ -41,9 +41,8 @@ internal static class CopyWriter
         sb.Append("    private static global::Sizzle.Platform.Objects.GeneratedCopy Copy").Append(i).Append("Code() => new(")
             .Append(c.CanCreate ? "New" + i : "null").Append(", ")
             .Append(c.Fields.Length > 0 ? "Copy" + i : "null").Append(", ");
-        if (c.Fields.Length == 0) sb.Append("global::System.Array.Empty<string>()");
-        else sb.Append("new string[] { ").Append(string.Join(", ", c.Fields.Select(f => Literal(f.Owner + ":" + f.Name)))).Append(" }");
-        sb.Append(", ").Append(c.Rest is null ? "null" : "typeof(" + c.Rest + ")").Append(");\n");
+        sb.Append(Names(c.Fields.Select(f => f.Owner + ":" + f.Name)));
+        sb.Append(", ").Append(Names(c.General)).Append(", ").Append(c.Rest is null ? "null" : "typeof(" + c.Rest + ")").Append(");\n");
         if (c.CanCreate)
         {
             if (c.Code is not null) sb.Append("    private static ").Append(Component).Append(" New").Append(i).Append("() => new ").Append(c.Code).Append("();\n");
@@ -101,6 +100,12 @@ internal static class CopyWriter
         if (f.OwnerCode is not null) sb.Append(f.OwnerCode);
         else sb.Append("[global::System.Runtime.CompilerServices.UnsafeAccessorType(").Append(Literal(f.Owner + ", " + assembly)).Append(")] object");
         sb.Append(" o);\n");
+    }
+
+    private static string Names(IEnumerable<string> names)
+    {
+        var list = names.ToList();
+        return list.Count == 0 ? "global::System.Array.Empty<string>()" : "new string[] { " + string.Join(", ", list.Select(Literal)) + " }";
     }
 
     private static string Literal(string s) => "\"" + s.Replace("\\", "\\\\").Replace("\"", "\\\"") + "\"";

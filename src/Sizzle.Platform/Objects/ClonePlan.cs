@@ -24,26 +24,12 @@ internal sealed class ClonePlan
         this.type = type;
         var parts = new List<Action<Component, Component, Dictionary<Object, Object>>>();
         var names = new List<string>();
-        var found = useGenerated ? GeneratedCopies.Find(type) : null;
-        create = found?.create;
-        for (var part = found; part is not null; part = part.rest is null ? null : GeneratedCopies.Find(part.rest))
-        {
-            if (part.copy is not null) parts.Add(part.copy);
-            names.AddRange(part.fields);
-        }
+        var generalNames = new List<string>();
+        create = null;
+        // With code for the whole chain, every copied field is named: only the general ones are looked up.
+        if (useGenerated && Collect(type, parts, names, generalNames, out create)) general = Named(type, generalNames);
+        else general = Unmatched(type, names).ToArray();
         generated = parts.ToArray();
-
-        // The build-time code lists its fields in reflection's order; whatever it does not copy goes the general way.
-        var rest = new List<FieldInfo>();
-        int next = 0;
-        foreach (var f in ComponentType.Of(type).copiedFields)
-        {
-            if (next < names.Count && IsDirect(f) && names[next] == f.DeclaringType!.FullName + ":" + f.Name) next++;
-            else rest.Add(f);
-        }
-        if (next < names.Count)
-            throw new InvalidOperationException($"The build-time copy code of {type.FullName} copies {names[next]}, which is not a plain copied field of it.");
-        general = rest.ToArray();
     }
 
     public static ClonePlan Of([DynamicallyAccessedMembers(ComponentType.Reflected)] Type type)
@@ -76,10 +62,66 @@ internal sealed class ClonePlan
     {
         var missing = new List<string>();
         if (create is null && !type.IsAbstract && type.GetConstructor(Type.EmptyTypes) is not null) missing.Add("new");
-        foreach (var f in general)
-            if (IsDirect(f)) missing.Add(f.DeclaringType!.FullName + ":" + f.Name);
+        var names = new List<string>();
+        Collect(type, [], names, [], out _);
+        var unmatched = Unmatched(type, names);
+        foreach (var f in unmatched)
+            if (IsDirect(f)) missing.Add(Key(f));
+        // The fields looked up by name must be the very ones reflection leaves to the general path.
+        if (!unmatched.Select(Key).SequenceEqual(general.Select(Key))) missing.Add("general path: " + string.Join(", ", general.Select(Key)));
         return missing;
     }
+
+    // The build-time code of the class and of its bases in other assemblies; true when it reaches Object.
+    private static bool Collect(Type type, List<Action<Component, Component, Dictionary<Object, Object>>> parts, List<string> names,
+        List<string> general, out Func<Component>? create)
+    {
+        var part = GeneratedCopies.Find(type);
+        create = part?.create;
+        while (part is not null)
+        {
+            if (part.copy is not null) parts.Add(part.copy);
+            names.AddRange(part.fields);
+            general.AddRange(part.general);
+            if (part.rest is null) return true;
+            part = GeneratedCopies.Find(part.rest);
+        }
+        return false;
+    }
+
+    // Reflection's copied fields less those the build-time code copies, which it lists in reflection's order.
+    private static List<FieldInfo> Unmatched([DynamicallyAccessedMembers(ComponentType.Reflected)] Type type, List<string> names)
+    {
+        var rest = new List<FieldInfo>();
+        int next = 0;
+        foreach (var f in ComponentType.Of(type).copiedFields)
+        {
+            if (next < names.Count && IsDirect(f) && names[next] == Key(f)) next++;
+            else rest.Add(f);
+        }
+        if (next < names.Count)
+            throw new InvalidOperationException($"The build-time copy code of {type.FullName} copies {names[next]}, which is not a plain copied field of it.");
+        return rest;
+    }
+
+    // Fields named "declaring class:field", derived classes' first as reflection lists them.
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every base up to Object is a Component, whose annotation keeps its fields.")]
+    private static FieldInfo[] Named(Type type, List<string> names)
+    {
+        var fields = new FieldInfo[names.Count];
+        Type? owner = type;
+        for (int i = 0; i < names.Count; i++)
+        {
+            var name = names[i];
+            int colon = name.LastIndexOf(':');
+            while (owner is not null && !name.AsSpan(0, colon).SequenceEqual(owner.FullName)) owner = owner.BaseType;
+            fields[i] = owner?.GetField(name[(colon + 1)..], BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                ?? throw new InvalidOperationException($"The build-time copy code of {type.FullName} names {name}, which it does not have.");
+        }
+        return fields;
+    }
+
+    private static string Key(FieldInfo f) => f.DeclaringType!.FullName + ":" + f.Name;
 
     // A field build-time code copies with the very result the general path gives.
     private static bool IsDirect(FieldInfo f)
