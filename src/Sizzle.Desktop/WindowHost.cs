@@ -213,10 +213,9 @@ internal sealed class WindowHost
         audio?.Update();
 
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Bars);
         try
         {
-            renderer.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            renderer.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Bars);
             overdraw += renderer.PixelsFilled / Math.Max(1.0, (double)Raylib.GetScreenWidth() * Raylib.GetScreenHeight());
             textureSwitches += renderer.TextureSwitches;
             quads += renderer.Quads;

@@ -98,6 +98,41 @@ public class WindowTests
                 Assert.False(AllCleared(shot, x, y, Block), $"the block at ({x}, {y}) is left in the clear colour");
     }
 
+    // The kitchens' frames start with the background layer, which carries the bars instead of a clear; other scenes
+    // are cleared, drawing or not. Either way every pixel around the canvas is the bars' colour, on every side.
+    [DisplayTheory]
+    [InlineData(SceneNames.Cooking, 1, 1600, 700)]
+    [InlineData(SceneNames.Cooking, 1, 1280, 800)]
+    [InlineData(SceneNames.CookingTable2, Restaurants.FirstSecondRestaurantLevel, 1000, 700)]
+    [InlineData(SceneNames.LevelSelection, 1, 1600, 700)]
+    [InlineData(DevEmptyScene.Name, 1, 1000, 700)]
+    public void The_bars_around_the_canvas_are_the_bars_colour_on_every_side(string scene, int level, int width, int height)
+    {
+        using var dir = new TempDir();
+        string[] args = ["--save-dir", dir.Path, "--scene", scene, "--level", level.ToString(), "--window", $"{width}x{height}",
+            "--frames", "30", "--mute", "--screenshot", Path.Combine(dir.Path, "shot.png")];
+
+        var (code, game) = GameProcess.Run(args);
+
+        using (game) Assert.True(code == 0, game.Stderr);
+        var shot = new Screenshot(Path.Combine(dir.Path, "shot.png"));
+        var box = new Letterbox(width, height);
+        // Pixels a canvas edge cuts through are left out.
+        int left = (int)MathF.Floor(box.Left), right = (int)MathF.Ceiling(box.Left + box.Width);
+        int top = (int)MathF.Floor(box.Top), bottom = (int)MathF.Ceiling(box.Top + box.Height);
+        int bars = 0;
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+            {
+                if (x >= left && x < right && y >= top && y < bottom) continue;
+                bars++;
+                Assert.True(shot.At(x, y) == (24, 16, 12), $"the bar pixel ({x}, {y}) is {shot.At(x, y)}");
+            }
+        Assert.True(bars > 10000, $"only {bars} bar pixels");
+        if (scene != DevEmptyScene.Name)
+            Assert.True(shot.At(width / 2, height / 2) != (24, 16, 12), "the canvas is left in the bars' colour");
+    }
+
     private static bool AllCleared(Screenshot shot, int x0, int y0, int size)
     {
         for (int y = y0; y < y0 + size; y++)

@@ -5,7 +5,8 @@ namespace Sizzle.Desktop.Rendering;
 /// <summary>
 /// Drawing into a short-lived render target whose pixels end in a plain texture. The frame samples only plain
 /// textures: sampling a render target makes the software rasterizer finish the frame drawn so far before it goes on,
-/// a second pass over every thread each frame.
+/// a second pass over every thread each frame. A target that is only copied to the window, first thing in a frame,
+/// costs no such pass and may stay.
 /// </summary>
 internal static class Offscreen
 {
@@ -35,7 +36,7 @@ internal static class Offscreen
         Rlgl.DrawRenderBatchActive();
         // Copied inside the driver, row for row (the copy's texture coordinates stay those of the target): a read
         // back and an upload would leave the driver holding staging buffers of the copy's size.
-        bool copied = CopyInDriver(pixels, w, h);
+        bool copied = Gl.CopyIntoTexture(pixels.Id, w, h);
         Raylib.EndTextureMode();
         if (!copied)
         {
@@ -47,32 +48,33 @@ internal static class Offscreen
         Raylib.UnloadRenderTexture(target);
     }
 
-    private static bool noDriverCopy;
-
-    private static bool CopyInDriver(Texture2D pixels, int w, int h)
+    /// <summary>
+    /// A colour-only target of w × h kept to be copied to the window (<see cref="Gl.CopyToWindow"/>), its pixels stored
+    /// as the window's are; null where GL cannot give it that order.
+    /// </summary>
+    public static RenderTexture2D? ForCopies(int w, int h)
     {
-        if (noDriverCopy) return false;
-        Rlgl.EnableTexture(pixels.Id);
-        try
-        {
-            CopyTexSubImage2D(Texture2DTarget, 0, 0, 0, 0, 0, w, h);
-            return true;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            noDriverCopy = true;
-            return false;
-        }
-        finally
-        {
-            Rlgl.DisableTexture();
-        }
+        var target = LoadColorOnly(w, h);
+        if (Gl.StoreBlueFirst(target.Texture.Id, w, h) && Rlgl.FramebufferComplete(target.Id)) return target;
+        Raylib.UnloadRenderTexture(target);
+        return null;
     }
 
-    private const uint Texture2DTarget = 0x0DE1;
-
-    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glCopyTexSubImage2D")]
-    private static extern void CopyTexSubImage2D(uint target, int level, int xOffset, int yOffset, int x, int y, int width, int height);
+    /// <summary>
+    /// Starts drawing into a target of <see cref="ForCopies"/>, cleared to <paramref name="clear"/>, with the screen's
+    /// top row stored first as in the window (the batch so far is drawn first). <see cref="Raylib.EndTextureMode"/> ends it.
+    /// </summary>
+    public static void BeginTopFirst(RenderTexture2D target, Color clear)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndScissorMode();
+        Raylib.BeginTextureMode(target);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, target.Texture.Width, 0, target.Texture.Height, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Gl.ClearColour(clear);
+    }
 
     // As Raylib's LoadRenderTexture without its depth buffer: a flat drawing never tests depth, and at 1280x720 the
     // buffer would hold another 3.7 MB. Raylib's UnloadRenderTexture frees it alike.

@@ -53,6 +53,10 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
     public int TextureSwitches { get; private set; }
 
     private uint lastTexture;
+    // The window is cleared just before the frame's first drawing, unless that drawing is the background layer,
+    // which brings the bars along.
+    private Raylib_cs.Color clearColour;
+    private bool cleared;
     private readonly StaticLayer background = new();
     private HiddenRects hidden = new(HiddenRects.NewBuffer());
     private readonly Action restoreScissor;
@@ -75,9 +79,14 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         shineShader = Raylib.LoadShaderFromMemory(null, ShineFragment);
     }
 
-    /// <summary>Draws every visible object into the letterboxed canvas of a window of the given size.</summary>
-    public void Draw(int windowWidth, int windowHeight)
+    /// <summary>
+    /// Draws every visible object into the letterboxed canvas of a window of the given size, cleared to
+    /// <paramref name="clear"/> where nothing is drawn (the bars).
+    /// </summary>
+    public void Draw(int windowWidth, int windowHeight, Raylib_cs.Color clear)
     {
+        clearColour = clear;
+        cleared = false;
         box = new Letterbox(windowWidth, windowHeight);
         screen = box.CanvasToScreen;
         Quads = 0;
@@ -93,7 +102,14 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         clipDepth = 0;
         hidden.Scan(screen);
         var self = this;
-        DrawOrder.Walk(ref self);
+        try
+        {
+            DrawOrder.Walk(ref self);
+        }
+        finally
+        {
+            Cleared();
+        }
         Raylib.EndScissorMode();
         kept.FreeUnused(frame);
         frame++;
@@ -152,7 +168,8 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         float fill = Math.Clamp(image.fillAmount, 0f, 1f);
         if (image.opaque && tint.a * alpha >= 1f && fill >= 1f)
         {
-            PixelsFilled += background.Draw(image.sprite, region, m, hw, hh, tint, hidden, restoreScissor);
+            PixelsFilled += background.Draw(image.sprite, region, m, hw, hh, tint, hidden, !cleared, clearColour, restoreScissor);
+            cleared = true;
             // The rectangles were found for the first background only.
             hidden.Count = 0;
             TextureSwitches++;
@@ -251,6 +268,8 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
     /// </summary>
     private bool DrawKept(Text text, TextLayout layout, in Matrix3x2 m, PColor tint, float alpha)
     {
+        // Before the label's own target is bound: its passes must not clear that.
+        Cleared();
         var cache = kept.For(text);
         float wholeX = MathF.Floor(m.M31), wholeY = MathF.Floor(m.M32);
         var look = new LabelCache.Look(text.version, text.size, text.alignment, text.outlineWidth, text.outlineColor, tint, alpha,
@@ -363,8 +382,16 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         Vertex(m, p.X, p.Y, U(r, p.X, hw), V(r, p.Y, hh));
     }
 
+    private void Cleared()
+    {
+        if (cleared) return;
+        cleared = true;
+        Gl.ClearWindow(clearColour);
+    }
+
     private void Texture(uint id)
     {
+        Cleared();
         if (id != lastTexture)
         {
             TextureSwitches++;

@@ -8,21 +8,25 @@ using static Sizzle.Desktop.Rendering.QuadGeometry;
 namespace Sizzle.Desktop.Rendering;
 
 /// <summary>
-/// A scene's opaque background, drawn once into a texture of the window's size and from then on copied to the screen
-/// pixel for pixel, with blending off. A software rasterizer pays far less for that copy than for filtering the
-/// picture from its atlas every frame. Drawn again only when the picture, its place or tint, or the window changes.
-/// The copy reads a plain texture holding the drawn pixels, and the render target they are drawn in lives only for the
-/// drawing: sampling a render target makes the software rasterizer finish the frame drawn so far before it goes on,
-/// a second pass over every thread each frame.
+/// A scene's opaque background, drawn once into a layer of the window's size and from then on copied to the screen
+/// pixel for pixel. Drawn again only when the picture, its place or tint, the clear colour or the window changes.
+/// Where GL allows, the layer is a kept framebuffer whose pixels lie as the window's do (blue first, top row first),
+/// and a frame that starts with the background copies it with framebuffer copies: the software rasterizer then does a
+/// memory copy instead of shading every pixel, and the layer holds the bars around the canvas, so the frame needs no
+/// clear. Elsewhere (or when something was drawn before the background) it is drawn as one quad, blending off, from a
+/// texture: a plain one, as sampling a render target makes the software rasterizer finish the frame drawn so far
+/// before it goes on, a second pass over every thread each frame.
 /// </summary>
 internal sealed class StaticLayer : IDisposable
 {
+    private RenderTexture2D copies;
     private Texture2D pixels;
-    private bool made;
+    private bool made, copying, cannotCopy;
     private PSprite? sprite;
     private AtlasRegion? region;
     private Matrix3x2 matrix;
     private PColor tint;
+    private Color clear;
 
     /// <summary>Times the layer was drawn into its texture (for the report).</summary>
     public int Bakes { get; private set; }
@@ -30,29 +34,39 @@ internal sealed class StaticLayer : IDisposable
     /// <summary>
     /// Copies the picture (<paramref name="region"/> of <paramref name="pictureSprite"/> over -hw..hw, -hh..hh, placed on
     /// the screen by <paramref name="m"/>) to the screen, drawing it into the layer first when anything changed, and
-    /// answers the screen pixels it copied. The rectangles in <paramref name="hidden"/> (see <see cref="HiddenRects"/>;
-    /// none for a turned picture) are left out, as opaque graphics drawn later cover them. The batch is drawn before and after,
-    /// as blending holds for a whole batch; <paramref name="restoreScissor"/> puts the caller's clip back after a redraw.
+    /// answers the screen pixels it copied. <paramref name="first"/>: nothing is drawn in this frame yet and the window
+    /// is not cleared; the copy clears what the picture leaves (the bars) to <paramref name="bars"/>. The rectangles in
+    /// <paramref name="hidden"/> (see <see cref="HiddenRects"/>; none for a turned picture) are left out, as opaque
+    /// graphics drawn later cover them. The batch is drawn before and after, as blending holds for a whole batch;
+    /// <paramref name="restoreScissor"/> puts the caller's clip back after a redraw or a copy.
     /// </summary>
-    public float Draw(PSprite? pictureSprite, AtlasRegion pictureRegion, in Matrix3x2 m, float hw, float hh, PColor pictureTint, in HiddenRects hidden, Action restoreScissor)
+    public float Draw(PSprite? pictureSprite, AtlasRegion pictureRegion, in Matrix3x2 m, float hw, float hh, PColor pictureTint, in HiddenRects hidden,
+        bool first, Color bars, Action restoreScissor)
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        if (!made || pixels.Width != w || pixels.Height != h || !ReferenceEquals(sprite, pictureSprite)
-            || !ReferenceEquals(region, pictureRegion) || matrix != m || tint != pictureTint)
+        if (!made || Width != w || Height != h || !ReferenceEquals(sprite, pictureSprite) || !ReferenceEquals(region, pictureRegion)
+            || matrix != m || tint != pictureTint || (copying && !SameColour(clear, bars)))
         {
-            Bake(pictureSprite, pictureRegion, m, hw, hh, pictureTint, w, h);
+            Bake(pictureSprite, pictureRegion, m, hw, hh, pictureTint, bars, w, h);
             restoreScissor();
         }
 
         Rlgl.DrawRenderBatchActive();
+        if (copying && first)
+        {
+            Rlgl.DisableScissorTest();
+            float all = Uncovered(hidden, 0, 0, w, h, w, h, copy: true);
+            restoreScissor();
+            return all;
+        }
+        if (first) Gl.ClearWindow(bars);
         Rlgl.DisableColorBlend();
-        Rlgl.SetTexture(pixels.Id);
+        Rlgl.SetTexture(copying ? copies.Texture.Id : pixels.Id);
         Rlgl.Color4ub(255, 255, 255, 255);
         Rlgl.Begin(DrawMode.Quads);
         float copied;
         if (hidden.Count == 0)
         {
-            // The texture holds the screen bottom row first: v runs up.
             Corner(m, -hw, hh, w, h);
             Corner(m, -hw, -hh, w, h);
             Corner(m, hw, -hh, w, h);
@@ -62,7 +76,7 @@ internal sealed class StaticLayer : IDisposable
         else
         {
             float xa = -hw * m.M11 + m.M31, xb = hw * m.M11 + m.M31, ya = hh * m.M22 + m.M32, yb = -hh * m.M22 + m.M32;
-            copied = Uncovered(hidden, MathF.Min(xa, xb), MathF.Min(ya, yb), MathF.Max(xa, xb), MathF.Max(ya, yb), w, h);
+            copied = Uncovered(hidden, MathF.Min(xa, xb), MathF.Min(ya, yb), MathF.Max(xa, xb), MathF.Max(ya, yb), w, h, copy: false);
         }
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
@@ -70,15 +84,20 @@ internal sealed class StaticLayer : IDisposable
         return copied;
     }
 
+    private int Width => copying ? copies.Texture.Width : pixels.Width;
+    private int Height => copying ? copies.Texture.Height : pixels.Height;
+
+    private static bool SameColour(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
+
     // Scratch for the sweep: slab edges, and the spans of one slab.
     private readonly float[] edges = new float[2 * 32 + 2];
     private readonly int[] spans = new int[2 * 32];
 
     /// <summary>
     /// Copies the part of (x0, y0)-(x1, y1) outside every hidden rectangle, slab by slab between the rectangles' top and
-    /// bottom edges, and answers the pixels copied.
+    /// bottom edges, as framebuffer copies (<paramref name="copy"/>; whole pixels) or quads, and answers the pixels copied.
     /// </summary>
-    private float Uncovered(in HiddenRects hidden, float x0, float y0, float x1, float y1, int w, int h)
+    private float Uncovered(in HiddenRects hidden, float x0, float y0, float x1, float y1, int w, int h, bool copy)
     {
         var rects = hidden.Rects;
         int n = 0;
@@ -109,35 +128,48 @@ internal sealed class StaticLayer : IDisposable
             float from = x0;
             for (int i = 0; i < count && from < x1; i++)
             {
-                if (spans[2 * i] > from) copied += Strip(from, MathF.Min(spans[2 * i], x1), top, bottom, w, h);
+                if (spans[2 * i] > from) copied += Strip(from, MathF.Min(spans[2 * i], x1), top, bottom, w, h, copy);
                 from = MathF.Max(from, spans[2 * i + 1]);
             }
-            if (from < x1) copied += Strip(from, x1, top, bottom, w, h);
+            if (from < x1) copied += Strip(from, x1, top, bottom, w, h, copy);
         }
         return copied;
     }
 
-    private static float Strip(float x0, float x1, float y0, float y1, int w, int h)
+    private float Strip(float x0, float x1, float y0, float y1, int w, int h, bool copy)
     {
-        Screen(x0, y0, w, h);
-        Screen(x0, y1, w, h);
-        Screen(x1, y1, w, h);
-        Screen(x1, y0, w, h);
+        if (copy)
+        {
+            Gl.CopyToWindow(copies.Id, (int)x0, (int)y0, (int)x1, (int)y1, h);
+        }
+        else
+        {
+            Screen(x0, y0, w, h);
+            Screen(x0, y1, w, h);
+            Screen(x1, y1, w, h);
+            Screen(x1, y0, w, h);
+        }
         return (x1 - x0) * (y1 - y0);
     }
 
-    private void Bake(PSprite? pictureSprite, AtlasRegion r, in Matrix3x2 m, float hw, float hh, PColor c, int w, int h)
+    private void Bake(PSprite? pictureSprite, AtlasRegion r, in Matrix3x2 m, float hw, float hh, PColor c, Color bars, int w, int h)
     {
-        if (made && (pixels.Width != w || pixels.Height != h)) Unload();
+        if (made && (Width != w || Height != h)) Unload();
         if (!made)
         {
-            pixels = Offscreen.Plain(w, h);
+            var kept = cannotCopy ? null : Offscreen.ForCopies(w, h);
+            copying = kept is not null;
+            cannotCopy = !copying;
+            if (kept is { } k) copies = k;
+            else pixels = Offscreen.Plain(w, h);
             made = true;
         }
-        (sprite, region, matrix, tint) = (pictureSprite, r, m, c);
+        (sprite, region, matrix, tint, clear) = (pictureSprite, r, m, c, bars);
         Bakes++;
 
-        var target = Offscreen.Begin(w, h);
+        var target = default(RenderTexture2D);
+        if (copying) Offscreen.BeginTopFirst(copies, bars);
+        else target = Offscreen.Begin(w, h);
         Rlgl.DisableColorBlend();
         Rlgl.SetTexture(r.TextureId);
         Rlgl.Color4ub(Byte(c.r), Byte(c.g), Byte(c.b), 255);
@@ -149,21 +181,24 @@ internal sealed class StaticLayer : IDisposable
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
-        Offscreen.End(target, pixels, w, h);
+        if (copying) Raylib.EndTextureMode();
+        else Offscreen.End(target, pixels, w, h);
     }
 
-    private static void Corner(in Matrix3x2 m, float x, float y, int w, int h) =>
+    private void Corner(in Matrix3x2 m, float x, float y, int w, int h) =>
         Screen(x * m.M11 + y * m.M21 + m.M31, x * m.M12 + y * m.M22 + m.M32, w, h);
 
-    private static void Screen(float sx, float sy, int w, int h)
+    private void Screen(float sx, float sy, int w, int h)
     {
-        Rlgl.TexCoord2f(sx / w, 1f - sy / h);
+        // A plain texture holds the screen's bottom row first (v runs up), the kept framebuffer its top row.
+        Rlgl.TexCoord2f(sx / w, copying ? sy / h : 1f - sy / h);
         Rlgl.Vertex2f(sx, sy);
     }
 
     private void Unload()
     {
-        Raylib.UnloadTexture(pixels);
+        if (copying) Raylib.UnloadRenderTexture(copies);
+        else Raylib.UnloadTexture(pixels);
         made = false;
     }
 
