@@ -233,45 +233,51 @@ public sealed class GameEconomy
     /// <summary>Adds <paramref name="priceOrTime"/> to the saved integer under <paramref name="itemName"/> (absent counts as 0).</summary>
     public void SetPriceOrTime(string itemName, int priceOrTime) => Add(itemName, priceOrTime);
 
+    /// <summary>The boosts in stock under <paramref name="stockKey"/>, one of the four boost stock counter keys; never below 0.</summary>
+    public int BoostStock(string stockKey) => SavedValues.BoostStock(stockKey);
+
+    /// <summary>Adds <paramref name="boosts"/> (less than 0 takes some) to the stock under <paramref name="stockKey"/>; the saved count may go below 0 and then reads as 0.</summary>
+    public void AddBoosts(string stockKey, int boosts) => Add(stockKey, boosts);
+
     /// <summary>No-angry-customer boosts in stock. Assigning v adds v to the stock; it never replaces it.</summary>
     public int SET_GET_TOTAL_BOOST_NO_CUSTOMER_ANGRY
     {
-        get => SavedValues.BoostStock(GameConstants.numberOfCustomerBoosts);
-        set => Add(GameConstants.numberOfCustomerBoosts, value);
+        get => BoostStock(GameConstants.numberOfCustomerBoosts);
+        set => AddBoosts(GameConstants.numberOfCustomerBoosts, value);
     }
 
     /// <summary>Takes <paramref name="boosts"/> from the no-angry-customer stock; the saved count may go below 0 and then reads as 0.</summary>
-    public void SUBTRACT_TOTAL_BOOST_NO_CUSTOMER_ANGRY(int boosts) => Add(GameConstants.numberOfCustomerBoosts, -boosts);
+    public void SUBTRACT_TOTAL_BOOST_NO_CUSTOMER_ANGRY(int boosts) => AddBoosts(GameConstants.numberOfCustomerBoosts, -boosts);
 
     /// <summary>Instant-cook boosts in stock. Assigning v adds v to the stock; it never replaces it.</summary>
     public int SET_GET_TOTAL_BOOST_INSTANT_COOK
     {
-        get => SavedValues.BoostStock(GameConstants.numberOfInstantCookBoosts);
-        set => Add(GameConstants.numberOfInstantCookBoosts, value);
+        get => BoostStock(GameConstants.numberOfInstantCookBoosts);
+        set => AddBoosts(GameConstants.numberOfInstantCookBoosts, value);
     }
 
     /// <summary>Takes <paramref name="boosts"/> from the instant-cook stock; the saved count may go below 0 and then reads as 0.</summary>
-    public void SUBTRACT_TOTAL_BOOST_INSTANT_COOK(int boosts) => Add(GameConstants.numberOfInstantCookBoosts, -boosts);
+    public void SUBTRACT_TOTAL_BOOST_INSTANT_COOK(int boosts) => AddBoosts(GameConstants.numberOfInstantCookBoosts, -boosts);
 
     /// <summary>No-burn boosts in stock. Assigning v adds v to the stock; it never replaces it.</summary>
     public int SET_GET_TOTAL_BOOST_NO_BURN
     {
-        get => SavedValues.BoostStock(GameConstants.numberOfNoBurnBoosts);
-        set => Add(GameConstants.numberOfNoBurnBoosts, value);
+        get => BoostStock(GameConstants.numberOfNoBurnBoosts);
+        set => AddBoosts(GameConstants.numberOfNoBurnBoosts, value);
     }
 
     /// <summary>Takes <paramref name="boosts"/> from the no-burn stock; the saved count may go below 0 and then reads as 0.</summary>
-    public void SUBTRACT_TOTAL_BOOST_NO_BURN(int boosts) => Add(GameConstants.numberOfNoBurnBoosts, -boosts);
+    public void SUBTRACT_TOTAL_BOOST_NO_BURN(int boosts) => AddBoosts(GameConstants.numberOfNoBurnBoosts, -boosts);
 
     /// <summary>Double-coins boosts in stock. Assigning v adds v to the stock; it never replaces it.</summary>
     public int SET_GET_TOTAL_BOOST_DOUBLE_COINS
     {
-        get => SavedValues.BoostStock(GameConstants.numberOfDoubleCoinsBoosts);
-        set => Add(GameConstants.numberOfDoubleCoinsBoosts, value);
+        get => BoostStock(GameConstants.numberOfDoubleCoinsBoosts);
+        set => AddBoosts(GameConstants.numberOfDoubleCoinsBoosts, value);
     }
 
     /// <summary>Takes <paramref name="boosts"/> from the double-coins stock; the saved count may go below 0 and then reads as 0.</summary>
-    public void SUBTRACT_TOTAL_BOOST_DOUBLE_COINS(int boosts) => Add(GameConstants.numberOfDoubleCoinsBoosts, -boosts);
+    public void SUBTRACT_TOTAL_BOOST_DOUBLE_COINS(int boosts) => AddBoosts(GameConstants.numberOfDoubleCoinsBoosts, -boosts);
 
     /// <summary>Drops the instance; the process-state registry calls it on every host start.</summary>
     public static void ResetProcessState() => gameEconomy = null;

@@ -50,16 +50,17 @@ public class Boosts : Behaviour
             boostsManager.clickOnBoosts(gameObject, isFirstTry);
     }
 
-    /// <summary>The start-up of every boost, given its stock, keys and unlock threshold.</summary>
-    protected void StartUp(int stock, string firstUseKey, int threshold, string switchedOnKey)
+    /// <summary>The start-up of every boost, given its keys and unlock threshold.</summary>
+    protected void StartUp(BoostKeys keys)
     {
+        int stock = GameEconomy.Instance.BoostStock(keys.Stock);
         numberOfBoostsAvailable = stock;
         textForNumberOfBoosts.text = Badge(stock);
-        if (SavedState.GetInt(GameConstants.totalLevelPlayed, 0) > threshold)
+        if (SavedState.GetInt(GameConstants.totalLevelPlayed, 0) > keys.UnlockAfter)
         {
-            isFirstTry = SavedState.GetInt(firstUseKey, 0) == 0;
+            isFirstTry = SavedState.GetInt(keys.FirstUse, 0) == 0;
             if (isFirstTry)
-                SavedState.SetInt(firstUseKey, 1);
+                SavedState.SetInt(keys.FirstUse, 1);
             image.color = Color.white;
             image.sprite = changeImage;
             Child(1, true);
@@ -69,7 +70,25 @@ public class Boosts : Behaviour
         {
             unlocked = false;
         }
-        SavedState.SetInt(switchedOnKey, 0);
+        SavedState.SetInt(keys.SwitchedOn, 0);
+    }
+
+    /// <summary>Switches the boost on for the next level, taking one from its stock.</summary>
+    protected void SwitchOn(BoostKeys keys)
+    {
+        SavedState.SetInt(keys.SwitchedOn, 1);
+        GameEconomy.Instance.AddBoosts(keys.Stock, -1);
+        boostItemCommon();
+    }
+
+    /// <summary>Switches the boost off again, giving its unit back to the stock.</summary>
+    protected void SwitchOff(BoostKeys keys)
+    {
+        var economy = GameEconomy.Instance;
+        economy.AddBoosts(keys.Stock, 1);
+        numberOfBoostsAvailable = economy.BoostStock(keys.Stock);
+        SavedState.SetInt(keys.SwitchedOn, 0);
+        unBoostItemCommon();
     }
 
     public void boostItemCommon()

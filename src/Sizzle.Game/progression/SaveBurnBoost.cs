@@ -1,5 +1,4 @@
 using Sizzle.Game.Data;
-using Sizzle.Platform.Storage;
 
 namespace Sizzle.Game.Progression;
 
@@ -9,24 +8,14 @@ public class SaveBurnBoost : Boosts
     /// <summary>"TotalLevelPlayed" must be above this for the boost to unlock.</summary>
     public const int UnlockAfter = 11;
 
-    protected override void Start() =>
-        StartUp(GameEconomy.Instance.SET_GET_TOTAL_BOOST_NO_BURN, GameConstants.noBurnBoostFirstUse, UnlockAfter, GameConstants.noBurnStove);
+    private static readonly BoostKeys Keys =
+        new(GameConstants.numberOfNoBurnBoosts, GameConstants.noBurnBoostFirstUse, GameConstants.noBurnStove, UnlockAfter);
+
+    protected override void Start() => StartUp(Keys);
 
     public override void clickOnBoost() => Click();
 
-    public override void boostItem()
-    {
-        SavedState.SetInt(GameConstants.noBurnStove, 1);
-        GameEconomy.Instance.SUBTRACT_TOTAL_BOOST_NO_BURN(1);
-        boostItemCommon();
-    }
+    public override void boostItem() => SwitchOn(Keys);
 
-    public override void unBoostItem()
-    {
-        var economy = GameEconomy.Instance;
-        economy.SET_GET_TOTAL_BOOST_NO_BURN = 1;
-        numberOfBoostsAvailable = economy.SET_GET_TOTAL_BOOST_NO_BURN;
-        SavedState.SetInt(GameConstants.noBurnStove, 0);
-        unBoostItemCommon();
-    }
+    public override void unBoostItem() => SwitchOff(Keys);
 }

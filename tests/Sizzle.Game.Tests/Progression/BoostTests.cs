@@ -144,23 +144,28 @@ public sealed class BoostTests
         Assert.False(Button(InstantCook).isFirstTry);
     }
 
-    [Fact]
-    public void With_three_in_stock_a_tap_switches_the_boost_on_and_another_gives_it_back()
+    // Each boost number with a played count just past its unlock.
+    [Theory]
+    [InlineData(0, 15)]
+    [InlineData(NoBurn, 12)]
+    [InlineData(InstantCook, 10)]
+    [InlineData(3, 18)]
+    public void With_three_in_stock_a_tap_switches_the_boost_on_and_another_gives_it_back(int boost, int played)
     {
-        using var shop = ShopGame.Open(() => { Played(12); SavedState.SetInt(Stock[NoBurn], 3); });
-        Assert.Equal("3", ShopGame.Text(ShopGame.Boost(NoBurn) + "/Badge/Count"));
+        using var shop = ShopGame.Open(() => { Played(played); SavedState.SetInt(Stock[boost], 3); });
+        Assert.Equal("3", ShopGame.Text(ShopGame.Boost(boost) + "/Badge/Count"));
 
-        shop.Tap(ShopGame.Boost(NoBurn));
-        Assert.Equal(2, SavedState.GetInt(Stock[NoBurn]));
-        Assert.Equal(1, SavedState.GetInt(SwitchedOn[NoBurn]));
-        Assert.False(ShopGame.Shown(ShopGame.Boost(NoBurn) + "/Badge"));
-        Assert.True(ShopGame.Shown(ShopGame.Boost(NoBurn) + "/On"));
+        shop.Tap(ShopGame.Boost(boost));
+        Assert.Equal(2, SavedState.GetInt(Stock[boost]));
+        Assert.Equal(1, SavedState.GetInt(SwitchedOn[boost]));
+        Assert.False(ShopGame.Shown(ShopGame.Boost(boost) + "/Badge"));
+        Assert.True(ShopGame.Shown(ShopGame.Boost(boost) + "/On"));
 
-        shop.Tap(ShopGame.Boost(NoBurn));
-        Assert.Equal(3, SavedState.GetInt(Stock[NoBurn]));
-        Assert.Equal(0, SavedState.GetInt(SwitchedOn[NoBurn]));
-        Assert.Equal("3", ShopGame.Text(ShopGame.Boost(NoBurn) + "/Badge/Count"));
-        Assert.False(ShopGame.Shown(ShopGame.Boost(NoBurn) + "/On"));
+        shop.Tap(ShopGame.Boost(boost));
+        Assert.Equal(3, SavedState.GetInt(Stock[boost]));
+        Assert.Equal(0, SavedState.GetInt(SwitchedOn[boost]));
+        Assert.Equal("3", ShopGame.Text(ShopGame.Boost(boost) + "/Badge/Count"));
+        Assert.False(ShopGame.Shown(ShopGame.Boost(boost) + "/On"));
     }
 
     [Fact]
