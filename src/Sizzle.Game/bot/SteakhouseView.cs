@@ -107,7 +107,14 @@ public sealed class SteakhouseView
 
     private void LookAtCustomer(int c)
     {
-        bool open = front.Open(c);
+        if (!front.Open(c))
+        {
+            // A closed order box shows nothing to read.
+            for (int s = 0; s < Slots; s++)
+                wants[c * Slots + s] = DishParts.None;
+            waiting[c] = false;
+            return;
+        }
         bool any = false;
         for (int s = 0; s < Slots; s++)
         {
@@ -118,10 +125,10 @@ public sealed class SteakhouseView
                     dish |= part;
             }
             dish &= ~DishParts.Plate;
-            wants[c * Slots + s] = open ? dish : DishParts.None;
+            wants[c * Slots + s] = dish;
             any |= dish != DishParts.None;
         }
-        waiting[c] = open && any;
+        waiting[c] = any;
     }
 
     private void LookAtStove(int s)

@@ -148,7 +148,14 @@ public sealed class StreetView
 
     private void LookAtCustomer(int c)
     {
-        bool open = front.Open(c);
+        if (!front.Open(c))
+        {
+            // A closed order box shows nothing to read.
+            for (int s = 0; s < Slots; s++)
+                wants[c * Slots + s] = StreetParts.None;
+            waiting[c] = false;
+            return;
+        }
         bool any = false;
         for (int s = 0; s < Slots; s++)
         {
@@ -159,10 +166,10 @@ public sealed class StreetView
                     dish |= part;
             }
             dish &= ~StreetParts.Plate;
-            wants[c * Slots + s] = open ? dish : StreetParts.None;
+            wants[c * Slots + s] = dish;
             any |= dish != StreetParts.None;
         }
-        waiting[c] = open && any;
+        waiting[c] = any;
     }
 
     private void LookAtStove(int s)

@@ -22,6 +22,12 @@ public class SteakhouseViewTests
         Assert.Equal(DishParts.Steak | DishParts.SaladSteak | DishParts.SauceSteak, view.Want(c, 0));
         Assert.Equal((DishParts.Juice, DishParts.None), (view.Want(c, 1), view.Want(c, 2)));
         Assert.InRange(view.Patience(c), 0.9f, 1f);
+
+        // Unserved, the customer's patience runs out and the box closes: what it showed is read no more.
+        k.Host.Advance(120f);
+        view.Look();
+        Assert.DoesNotContain(Enumerable.Range(0, SteakhouseView.Customers), view.Waiting);
+        Assert.Equal((DishParts.None, DishParts.None), (view.Want(c, 0), view.Want(c, 1)));
     }
 
     [Fact]
