@@ -106,7 +106,7 @@ internal sealed class ClonePlan
 
     // Fields named "declaring class:field", derived classes' first as reflection lists them.
     [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every base up to Object is a Component, whose annotation keeps its fields.")]
-    private static FieldInfo[] Named(Type type, List<string> names)
+    private static FieldInfo[] Named([DynamicallyAccessedMembers(ComponentType.Reflected)] Type type, List<string> names)
     {
         var fields = new FieldInfo[names.Count];
         Type? owner = type;
