@@ -6,6 +6,42 @@ namespace Sizzle.Platform.Tests.Hosting;
 
 public class HostSaveTests
 {
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_host_removes_the_save_folder_it_made_with_everything_in_it_but_never_a_folder_it_was_given(bool withSubfolder)
+    {
+        string made;
+        using (var host = new HeadlessHost())
+        {
+            made = host.SaveDirectory;
+            SceneManager.Register("S", () => { });
+            host.LoadScene("S");
+            SavedState.SetInt("Level1", 1);
+            host.Step();
+            host.WaitForSaves();
+            if (withSubfolder)
+                File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(made, "more")).FullName, "x.txt"), "x");
+            Assert.True(File.Exists(Path.Combine(made, "save.json")));
+        }
+        var given = Directory.CreateTempSubdirectory("sizzle-host-").FullName;
+        try
+        {
+            using (var host = new HeadlessHost(given))
+            {
+                SavedState.SetInt("Level1", 1);
+                host.Step();
+            }
+
+            Assert.False(Directory.Exists(made));
+            Assert.True(File.Exists(Path.Combine(given, "save.json")));
+        }
+        finally
+        {
+            Directory.Delete(given, true);
+        }
+    }
+
     [Fact]
     public void Values_written_during_a_frame_survive_a_new_host_over_the_same_directory()
     {
