@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Collections.Immutable;
 using System.Linq;
 using System.Text;
+using Microsoft.CodeAnalysis.CSharp;
 
 namespace Sizzle.Generators;
 
@@ -71,8 +72,8 @@ internal static class CopyWriter
             {
                 // A base's field is reached through the base, in case the class hides it with one of the same name.
                 string Of(string x) => f.OwnerCode == c.Code ? x : "((" + f.OwnerCode + ")" + x + ")";
-                read = Of(src) + "." + f.Name;
-                write = Of(dst) + "." + f.Name;
+                read = Of(src) + "." + Identifier(f.Name);
+                write = Of(dst) + "." + Identifier(f.Name);
             }
             else
             {
@@ -107,6 +108,10 @@ internal static class CopyWriter
         var list = names.ToList();
         return list.Count == 0 ? "global::System.Array.Empty<string>()" : "new string[] { " + string.Join(", ", list.Select(Literal)) + " }";
     }
+
+    // A field named like a keyword is written @name.
+    private static string Identifier(string name)
+        => SyntaxFacts.GetKeywordKind(name) == SyntaxKind.None ? name : "@" + name;
 
     private static string Literal(string s) => "\"" + s.Replace("\\", "\\\\").Replace("\"", "\\\"") + "\"";
 }

@@ -31,6 +31,7 @@ public class CopyCodeTests
     internal sealed class Values : Behaviour
     {
         public int count;
+        public int @fixed;
         private float share;
         public bool on;
         public Heat heat;
