@@ -11,4 +11,7 @@ internal static class NumberText
     public static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     public static string Num(long n) => n.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>An amount kept as a float (coins, targets) shown rounded to a whole number.</summary>
+    public static string Whole(float value) => value.ToString("0", CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sizzle.Game.Data;
 using Sizzle.Game.Shell;
 using Sizzle.Platform.Media;
@@ -77,6 +76,4 @@ public class LevelFail : Behaviour
         uiManager.StartGame();
         SoundManager.sound.PlayPopInSound();
     }
-
-    private static string Whole(float value) => value.ToString("0", CultureInfo.InvariantCulture);
 }

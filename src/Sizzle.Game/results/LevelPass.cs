@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sizzle.Game.Data;
 using Sizzle.Game.Shell;
 using Sizzle.Platform.Objects;
@@ -42,7 +41,7 @@ public class LevelPass : Behaviour
         levelNumberText.text = "Level " + Num(level) + "-" + Num(sub);
         gemsRandom = GenerateRandomGems(GemsMin, GemsMaxExclusive);
         gemsText.text = Num(gemsRandom);
-        coinText.text = Coins(rewardCoins);
+        coinText.text = Whole(rewardCoins);
         keyText.text = Num(key);
         for (int i = 0; i < starFilled.Length; i++)
             starFilled[i].SetActive(false);
@@ -80,7 +79,7 @@ public class LevelPass : Behaviour
     public void DoubleCoins()
     {
         rewardCoins *= 2f;
-        coinText.text = Coins(rewardCoins);
+        coinText.text = Whole(rewardCoins);
         SavedState.AddInt(GameConstants.coinEarn, (int)rewardCoins / 2);
     }
 
@@ -98,6 +97,4 @@ public class LevelPass : Behaviour
         uiManager.StartGame();
         SoundManager.sound.PlayPopInSound();
     }
-
-    private static string Coins(float coins) => coins.ToString("0", CultureInfo.InvariantCulture);
 }
