@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Sizzle.Game.Data;
 
 namespace Sizzle.Desktop;
@@ -24,6 +25,10 @@ public static class Program
         if (options.ValidateLevels) return LevelFile.RunValidateCommand(options.ValidateLevelsFile, Console.Out);
         if (options.Balance) return BotRuns.Balance(options);
         if (options.Soak) return BotRuns.Soak(options);
-        return options.Headless ? HeadlessRun.Run(options) : new WindowHost(options).Run();
+        return options.Headless ? HeadlessRun.Run(options) : RunWindow(options);
     }
+
+    // Apart from Main, so a headless run never loads the window's types and the Raylib assembly.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int RunWindow(DesktopOptions options) => new WindowHost(options).Run();
 }
