@@ -12,10 +12,10 @@ namespace Sizzle.Platform.Ui;
 /// </summary>
 public sealed class AnimationClip
 {
-    private readonly List<AnimationKey> scaleKeys = new();
-    private readonly List<AnimationKey> positionKeys = new();
-    private readonly List<AnimationKey> rotationKeys = new();
-    private readonly List<AnimationKey> alphaKeys = new();
+    private readonly AnimationTrack scaleKeys = new();
+    private readonly AnimationTrack positionKeys = new();
+    private readonly AnimationTrack rotationKeys = new();
+    private readonly AnimationTrack alphaKeys = new();
 
     /// <param name="name">Name in the clip library (an animator state plays the clip of its name).</param>
     /// <param name="length">Seconds, above 0.</param>
@@ -65,40 +65,24 @@ public sealed class AnimationClip
     public AnimationClip Alpha(float time, float alpha) => Add(alphaKeys, time, new Vector2(alpha, 0), "alpha");
 
     /// <summary>Scale multiplier at <paramref name="time"/> ((1, 1) without a scale track).</summary>
-    public Vector2 SampleScale(float time) => Sample(scaleKeys, time, Vector2.One);
+    public Vector2 SampleScale(float time) => scaleKeys.Sample(time, Vector2.One);
 
     /// <summary>Position offset at <paramref name="time"/> ((0, 0) without a position track).</summary>
-    public Vector2 SamplePosition(float time) => Sample(positionKeys, time, Vector2.Zero);
+    public Vector2 SamplePosition(float time) => positionKeys.Sample(time, Vector2.Zero);
 
     /// <summary>Rotation offset in degrees at <paramref name="time"/> (0 without a rotation track).</summary>
-    public float SampleRotation(float time) => Sample(rotationKeys, time, Vector2.Zero).X;
+    public float SampleRotation(float time) => rotationKeys.Sample(time, Vector2.Zero).X;
 
     /// <summary>Alpha multiplier at <paramref name="time"/> (1 without an alpha track).</summary>
-    public float SampleAlpha(float time) => Sample(alphaKeys, time, Vector2.One).X;
+    public float SampleAlpha(float time) => alphaKeys.Sample(time, Vector2.One).X;
 
-    private AnimationClip Add(List<AnimationKey> keys, float time, Vector2 value, string track)
+    private AnimationClip Add(AnimationTrack keys, float time, Vector2 value, string track)
     {
         if (!(time >= 0f && time <= length))
             throw new ArgumentOutOfRangeException(nameof(time), $"Animation clip \"{name}\": {track} key at {time} s lies outside 0..{length} s.");
-        if (keys.Count > 0 && time < keys[keys.Count - 1].time)
+        if (keys.Count > 0 && time < keys.LastTime)
             throw new ArgumentException($"Animation clip \"{name}\": {track} key at {time} s comes before the previous key.", nameof(time));
-        keys.Add(new AnimationKey(time, value));
+        keys.Add(time, value);
         return this;
-    }
-
-    private static Vector2 Sample(List<AnimationKey> keys, float time, Vector2 none)
-    {
-        int n = keys.Count;
-        if (n == 0) return none;
-        if (time <= keys[0].time) return keys[0].value;
-        for (int i = 1; i < n; i++)
-        {
-            var b = keys[i];
-            if (time > b.time) continue;
-            var a = keys[i - 1];
-            float span = b.time - a.time;
-            return span <= 0f ? b.value : Vector2.Lerp(a.value, b.value, (time - a.time) / span);
-        }
-        return keys[n - 1].value;
     }
 }

@@ -218,6 +218,19 @@ public class AnimatorTests
         Assert.Contains("\"test\"", e.Message);
     }
 
+    [Theory]
+    [InlineData(0.3f, 1.5f)]
+    [InlineData(0.9f, 4.5f)]
+    [InlineData(1f, 5f)]
+    public void A_track_with_many_keys_interpolates_between_the_two_around_the_time(float time, float rotation)
+    {
+        var clip = new AnimationClip("test", 1f);
+        for (int i = 0; i <= 5; i++)
+            clip.Rotation(i * 0.2f, i);
+
+        Assert.Equal(rotation, clip.SampleRotation(time), 4);
+    }
+
     [Fact]
     public void Clips_interpolate_linearly_and_hold_their_ends()
     {
