@@ -51,6 +51,26 @@ public class ArtTests
         Assert.Equal((left, top, right, bottom), box);
     }
 
+    // As above, '+' barely drawn (alpha 1): any pixel not fully clear is drawn, and filtering reaches one pixel past it.
+    [Theory]
+    [InlineData("####/####", 0, 0, 4, 2)]
+    [InlineData("..../.##./....", 0, 0, 4, 3)]
+    [InlineData("....../....../..#.../....../......", 1, 1, 4, 4)]
+    [InlineData("......../.+....../......../........", 0, 0, 3, 3)]
+    [InlineData("....#/...../.....", 3, 0, 5, 2)]
+    [InlineData("...../.....", 0, 0, 0, 0)]
+    public void The_drawn_box_holds_every_pixel_not_fully_clear_and_one_more_around(string sprite, int left, int top, int right, int bottom)
+    {
+        var rows = sprite.Split('/');
+        int w = rows[0].Length, h = rows.Length;
+        var pixels = new byte[w * h * 4];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                pixels[(y * w + x) * 4 + 3] = rows[y][x] switch { '#' => 255, '+' => 1, _ => 0 };
+
+        Assert.Equal((left, top, right, bottom), TrimBox.Find(pixels, w, h, w * 4));
+    }
+
     [Fact]
     public void Colours_come_back_as_rgba_not_bgra()
     {

@@ -109,9 +109,11 @@ internal sealed class Atlas : IDisposable
                 using Stream stream = assembly.GetManifestResourceStream(resource)
                     ?? throw new InvalidDataException("the embedded file cannot be opened");
                 SvgRasterizer.RasterizeInto(stream, sprites[i], scale, block + (blockWidth + 1) * 4, blockWidth * 4);
-                var box = BoxOf(new ReadOnlySpan<byte>(block + (blockWidth + 1) * 4, bytes - (blockWidth + 1) * 4), w, h, blockWidth * 4);
+                var inner = new ReadOnlySpan<byte>(block + (blockWidth + 1) * 4, bytes - (blockWidth + 1) * 4);
+                var box = BoxOf(inner, w, h, blockWidth * 4);
+                var trim = TrimBox.Find(inner, w, h, blockWidth * 4);
                 Extrude(block, w, h);
-                pages.Pixels[i] = Deflate(box, new ReadOnlySpan<byte>(block, bytes));
+                pages.Pixels[i] = Deflate(box, trim, new ReadOnlySpan<byte>(block, bytes));
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
@@ -176,6 +178,7 @@ internal sealed class Atlas : IDisposable
         for (int i = 0; i < sprites.Count; i++) largest = Math.Max(largest, (pages.Sizes[i].width + 2) * (pages.Sizes[i].height + 2) * 4);
         byte* block = (byte*)NativeMemory.Alloc((nuint)largest);
         var boxes = new (int left, int top, int right, int bottom)[sprites.Count];
+        var trims = new (int left, int top, int right, int bottom)[sprites.Count];
         try
         {
             for (int p = atlas.textures.Count; p < pages.Heights.Length; p++)
@@ -188,7 +191,7 @@ internal sealed class Atlas : IDisposable
             {
                 var (w, h) = pages.Sizes[i];
                 var pixels = new Span<byte>(block, (w + 2) * (h + 2) * 4);
-                boxes[i] = Inflate(pages.Pixels[i]!, pixels);
+                (boxes[i], trims[i]) = Inflate(pages.Pixels[i]!, pixels);
                 if (!pages.Cached) pages.Pixels[i] = null;
                 Put(atlas.textures[pages.Places[i].Page], pages.Places[i], w, h, block);
             }
@@ -208,7 +211,7 @@ internal sealed class Atlas : IDisposable
         var whitePlace = pages.Places[sprites.Count];
         atlas.White = Region(atlas.textures[whitePlace.Page], whitePlace, WhiteSize, WhiteSize, inset: 1.5f);
         for (int i = 0; i < sprites.Count; i++)
-            sprites[i].hostData = Region(atlas.textures[pages.Places[i].Page], pages.Places[i], pages.Sizes[i].width, pages.Sizes[i].height, inset: 0, boxes[i]);
+            sprites[i].hostData = Region(atlas.textures[pages.Places[i].Page], pages.Places[i], pages.Sizes[i].width, pages.Sizes[i].height, inset: 0, boxes[i], trims[i]);
         atlas.SpriteCount = sprites.Count;
         atlas.UploadSeconds = clock.Elapsed.TotalSeconds;
         Log.Info($"Art: {sprites.Count} sprites at {pages.Scale:0.##} px per unit on {atlas.PageCount} atlas page(s), drawn in {atlas.RasterizeSeconds:0.000} s, uploaded in {atlas.UploadSeconds:0.000} s.");
@@ -224,9 +227,13 @@ internal sealed class Atlas : IDisposable
         return true;
     }
 
-    private static AtlasRegion Region(Texture2D t, AtlasPlacement p, int w, int h, float inset, (int left, int top, int right, int bottom) box = default) =>
+    private static AtlasRegion Region(Texture2D t, AtlasPlacement p, int w, int h, float inset) =>
+        Region(t, p, w, h, inset, default, (0, 0, w, h));
+
+    private static AtlasRegion Region(Texture2D t, AtlasPlacement p, int w, int h, float inset, (int left, int top, int right, int bottom) box, (int left, int top, int right, int bottom) trim) =>
         new(t.Id, (p.X + inset) / t.Width, (p.Y + inset) / t.Height, (p.X + w - inset) / t.Width, (p.Y + h - inset) / t.Height,
-            box.left / (float)w, box.top / (float)h, box.right / (float)w, box.bottom / (float)h);
+            box.left / (float)w, box.top / (float)h, box.right / (float)w, box.bottom / (float)h,
+            trim.left / (float)w, trim.top / (float)h, trim.right / (float)w, trim.bottom / (float)h);
 
     /// <summary>
     /// Repeats a sprite's edge pixels one step outwards into the edge of its block (the sprite sits at (1, 1) of a
@@ -253,30 +260,27 @@ internal sealed class Atlas : IDisposable
         return OpaqueBox.Find(pixels, w, h, stride, new int[w + 1], new int[w + 1]);
     }
 
-    private const int BoxBytes = 16;
+    private const int BoxBytes = 32;
 
-    /// <summary>The sprite's opaque box (four ints), then its block deflated: the box stays with pixels kept for later.</summary>
-    private static byte[] Deflate((int left, int top, int right, int bottom) box, ReadOnlySpan<byte> pixels)
+    /// <summary>The sprite's opaque and drawn boxes (four ints each), then its block deflated: the boxes stay with pixels kept for later.</summary>
+    private static byte[] Deflate((int left, int top, int right, int bottom) box, (int left, int top, int right, int bottom) trim, ReadOnlySpan<byte> pixels)
     {
         var packed = new MemoryStream(pixels.Length / 16 + 64);
         Span<byte> head = stackalloc byte[BoxBytes];
-        BinaryPrimitives.WriteInt32LittleEndian(head, box.left);
-        BinaryPrimitives.WriteInt32LittleEndian(head[4..], box.top);
-        BinaryPrimitives.WriteInt32LittleEndian(head[8..], box.right);
-        BinaryPrimitives.WriteInt32LittleEndian(head[12..], box.bottom);
+        Span<int> values = [box.left, box.top, box.right, box.bottom, trim.left, trim.top, trim.right, trim.bottom];
+        for (int k = 0; k < values.Length; k++) BinaryPrimitives.WriteInt32LittleEndian(head[(4 * k)..], values[k]);
         packed.Write(head);
         using (var deflate = new DeflateStream(packed, CompressionLevel.Fastest, leaveOpen: true)) deflate.Write(pixels);
         return packed.ToArray();
     }
 
-    /// <summary>Inflates a block into <paramref name="pixels"/> and answers its opaque box.</summary>
-    private static (int left, int top, int right, int bottom) Inflate(byte[] packed, Span<byte> pixels)
+    /// <summary>Inflates a block into <paramref name="pixels"/> and answers its opaque and drawn boxes.</summary>
+    private static ((int, int, int, int) box, (int, int, int, int) trim) Inflate(byte[] packed, Span<byte> pixels)
     {
         using var inflate = new DeflateStream(new MemoryStream(packed, BoxBytes, packed.Length - BoxBytes, writable: false), CompressionMode.Decompress);
         inflate.ReadExactly(pixels);
-        var head = packed.AsSpan(0, BoxBytes);
-        return (BinaryPrimitives.ReadInt32LittleEndian(head), BinaryPrimitives.ReadInt32LittleEndian(head[4..]),
-            BinaryPrimitives.ReadInt32LittleEndian(head[8..]), BinaryPrimitives.ReadInt32LittleEndian(head[12..]));
+        int At(int k) => BinaryPrimitives.ReadInt32LittleEndian(packed.AsSpan(4 * k, 4));
+        return ((At(0), At(1), At(2), At(3)), (At(4), At(5), At(6), At(7)));
     }
 
     private static unsafe Texture2D EmptyTexture(int width, int height)

@@ -12,6 +12,16 @@ internal static class QuadGeometry
 
     internal static float V(AtlasRegion r, float y, float hh) => r.V0 + (r.V1 - r.V0) * (hh - y) / (2 * hh);
 
+    /// <summary>Narrows the part (x0..x1, y0..y1) of a sprite drawn over (-hw..hw, -hh..hh) to its drawn box; false when nothing is left.</summary>
+    internal static bool Trim(AtlasRegion r, ref float x0, ref float y0, ref float x1, ref float y1, float hw, float hh)
+    {
+        x0 = MathF.Max(x0, -hw + 2 * hw * r.TrimLeft);
+        x1 = MathF.Min(x1, -hw + 2 * hw * r.TrimRight);
+        y0 = MathF.Max(y0, hh - 2 * hh * r.TrimBottom);
+        y1 = MathF.Min(y1, hh - 2 * hh * r.TrimTop);
+        return x1 > x0 && y1 > y0;
+    }
+
     /// <summary>Returns the quads it submitted. A pie from twelve o'clock, clockwise (counter-clockwise when mirrored), as triangles from the centre.</summary>
     internal static int Radial(in Matrix3x2 m, AtlasRegion r, float hw, float hh, float fill, bool counterClockwise)
     {

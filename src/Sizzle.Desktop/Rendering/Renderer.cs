@@ -17,25 +17,13 @@ namespace Sizzle.Desktop.Rendering;
 /// </summary>
 internal sealed class Renderer : IDisposable, IDrawVisitor
 {
-    private const string ShineFragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        out vec4 finalColor;
-        // The band takes only the shape (alpha) of the graphic under it, not its colours.
-        void main() { finalColor = vec4(fragColor.rgb, fragColor.a * texture(texture0, fragTexCoord).a) * colDiffuse; }
-        """;
-
     private Atlas atlas;
     private readonly FontSet fonts;
     private readonly TextLayouter layouter;
     private readonly ConditionalWeakTable<Text, TextLayout> layouts = new();
     private readonly KeptLabels kept = new();
     private int frame;
-    private readonly Shader shineShader;
-    private readonly BoxClip band = new();
+    private readonly ShineBand shineBand = new();
     private Letterbox box;
     private Matrix3x2 screen;
     private int clipX, clipY, clipW, clipH;
@@ -59,6 +47,11 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
     private bool cleared;
     private readonly StaticLayer background = new();
     private HiddenRects hidden = new(HiddenRects.NewBuffer());
+    private static readonly HiddenRects NoRects = new([]);
+    private bool backgroundDrawn;
+    // This frame's count of enabled images so far, and the first hidden rectangle of a picture drawn after the current one.
+    private int imageOrder, nextHidden;
+    private readonly SpriteQuads pieces = new();
     private readonly Action restoreScissor;
 
     /// <summary>Times a background was drawn into its layer so far (once per scene shown and window size).</summary>
@@ -76,7 +69,6 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         this.atlas = atlas;
         this.fonts = fonts;
         layouter = new TextLayouter(fonts);
-        shineShader = Raylib.LoadShaderFromMemory(null, ShineFragment);
     }
 
     /// <summary>
@@ -100,7 +92,9 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         clipH = (int)MathF.Ceiling(box.Top + box.Height) - clipY;
         Raylib.BeginScissorMode(clipX, clipY, clipW, clipH);
         clipDepth = 0;
-        hidden.Scan(screen);
+        hidden.Scan(screen, windowWidth, windowHeight);
+        imageOrder = nextHidden = 0;
+        backgroundDrawn = false;
         var self = this;
         try
         {
@@ -125,10 +119,11 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Graphic g || !g.enabled || g.isDestroyed) continue;
+            int order = g is Image ? imageOrder++ : -1;
             var tint = g.color * g.buttonTint;
             // Invisible graphics (tap catchers, faded overlays) would round to no colour at all: filling them is waste.
             if (tint.a * alpha < 0.5f / 255f) continue;
-            if (g is Image image) DrawImage(image, m, tint, alpha);
+            if (g is Image image) DrawImage(image, m, tint, alpha, order);
             else if (g is Text text) DrawText(text, m, tint, alpha);
         }
 
@@ -161,23 +156,23 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
 
     // ---- images -------------------------------------------------------------------------------------------
 
-    private void DrawImage(Image image, in Matrix3x2 m, PColor tint, float alpha)
+    private void DrawImage(Image image, in Matrix3x2 m, PColor tint, float alpha, int order)
     {
         var region = image.sprite is not null && image.sprite.hostData is AtlasRegion r ? r : atlas.White;
         HiddenRects.HalfSize(image, out float hw, out float hh);
         float fill = Math.Clamp(image.fillAmount, 0f, 1f);
         if (image.opaque && tint.a * alpha >= 1f && fill >= 1f)
         {
-            PixelsFilled += background.Draw(image.sprite, region, m, hw, hh, tint, hidden, !cleared, clearColour, restoreScissor);
-            cleared = true;
             // The rectangles were found for the first background only.
-            hidden.Count = 0;
+            PixelsFilled += background.Draw(image.sprite, region, m, hw, hh, tint, backgroundDrawn ? NoRects : hidden, !cleared, clearColour, restoreScissor);
+            cleared = true;
+            backgroundDrawn = true;
             TextureSwitches++;
             lastTexture = 0;
             Quads++;
             return;
         }
-        Texture(region.TextureId);
+        while (nextHidden < hidden.Count && hidden.Order[nextHidden] <= order) nextHidden++;
         SetColor(tint, alpha);
         switch (image.fillMethod)
         {
@@ -194,7 +189,11 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
             case FillMethod.Radial360:
                 if (fill <= 0) return;
                 if (fill >= 1) Quad(m, region, -hw, -hh, hw, hh, hw, hh);
-                else Radial(m, region, hw, hh, fill, image.fillOrigin != 0);
+                else
+                {
+                    Texture(region.TextureId);
+                    Radial(m, region, hw, hh, fill, image.fillOrigin != 0);
+                }
                 break;
             default:
                 Quad(m, region, -hw, -hh, hw, hh, hw, hh);
@@ -208,9 +207,22 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         lastTexture = 0;
     }
 
-    /// <summary>The part (x0..x1, y0..y1) of a sprite drawn over (-hw..hw, -hh..hh), texture coordinates to match.</summary>
+    /// <summary>
+    /// The part (x0..x1, y0..y1) of a sprite drawn over (-hw..hw, -hh..hh), texture coordinates to match: only within
+    /// the sprite's drawn box, nothing off the clip, and, unturned, without what opaque pictures drawn later hide.
+    /// </summary>
     private void Quad(in Matrix3x2 m, AtlasRegion r, float x0, float y0, float x1, float y1, float hw, float hh)
     {
+        if (hw > 0 && hh > 0)
+        {
+            if (!Trim(r, ref x0, ref y0, ref x1, ref y1, hw, hh)) return;
+            if (m.M12 == 0 && m.M21 == 0)
+            {
+                Unturned(m, r, x0, y0, x1, y1, hw, hh);
+                return;
+            }
+        }
+        Texture(r.TextureId);
         float u0 = U(r, x0, hw), u1 = U(r, x1, hw), v0 = V(r, y1, hh), v1 = V(r, y0, hh);
         Rlgl.Begin(DrawMode.Quads);
         Vertex(m, x0, y1, u0, v0);
@@ -220,6 +232,17 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         Rlgl.End();
         Quads++;
         Filled(m, (x1 - x0) * (y1 - y0));
+    }
+
+    private void Unturned(in Matrix3x2 m, AtlasRegion r, float x0, float y0, float x1, float y1, float hw, float hh)
+    {
+        // Screen corner a is local (x0, y1), b is (x1, y0).
+        float ax = x0 * m.M11 + m.M31, bx = x1 * m.M11 + m.M31, ay = y1 * m.M22 + m.M32, by = y0 * m.M22 + m.M32;
+        if (MathF.Max(ax, bx) <= clipX || MathF.Min(ax, bx) >= clipX + clipW || MathF.Max(ay, by) <= clipY || MathF.Min(ay, by) >= clipY + clipH || ax == bx || ay == by) return;
+        Texture(r.TextureId);
+        pieces.Send(ax, ay, bx, by, U(r, x0, hw), V(r, y1, hh), U(r, x1, hw), V(r, y0, hh), hidden, nextHidden, (clipX, clipY, clipW, clipH));
+        Quads += pieces.Quads;
+        PixelsFilled += pieces.Pixels;
     }
 
     // A quad's screen area is its local area times the matrix's scale (rotation keeps area).
@@ -339,47 +362,15 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
     {
         var g = shine.targetGraphic;
         if (g == null || !g.isActiveAndEnabled) return;
-        float hw = g.size.X * 0.5f, hh = g.size.Y * 0.5f;
         var region = g is Image img && img.sprite is not null && img.sprite.hostData is AtlasRegion r ? r : atlas.White;
-        float slant = MathF.Tan(shine.angle * (MathF.PI / 180f));
-        float half = shine.width * 0.5f;
-        float reach = hw + half + hh * MathF.Abs(slant);
-        float centre = -reach + 2 * reach * shine.Progress;
-        var m = g.transform.worldMatrix * screen;
-        float strength = shine.color.a * g.color.a * alpha;
-        if (strength <= 0) return;
-
-        Raylib.BeginShaderMode(shineShader);
-        Texture(region.TextureId);
-        Rlgl.Begin(DrawMode.Quads);
-        // Two halves: fading in up to the band's centre line, then out.
-        for (int side = -1; side <= 1; side += 2)
+        Cleared();
+        // The band sets its texture itself, after its shader's switch has drawn the batch.
+        if (region.TextureId != lastTexture)
         {
-            float inner = centre, outer = centre + side * half;
-            var polygon = band.Polygon;
-            polygon[0] = new Vector2(inner - hh * slant, -hh);
-            polygon[1] = new Vector2(outer - hh * slant, -hh);
-            polygon[2] = new Vector2(outer + hh * slant, hh);
-            polygon[3] = new Vector2(inner + hh * slant, hh);
-            int count = band.Clip(4, hw, hh);
-            for (int i = 1; i + 1 < count; i++)
-            {
-                ShineVertex(m, region, polygon[0], centre, slant, half, shine.color, strength, hw, hh);
-                ShineVertex(m, region, polygon[i], centre, slant, half, shine.color, strength, hw, hh);
-                ShineVertex(m, region, polygon[i + 1], centre, slant, half, shine.color, strength, hw, hh);
-                ShineVertex(m, region, polygon[i + 1], centre, slant, half, shine.color, strength, hw, hh);
-                Quads++;
-            }
+            TextureSwitches++;
+            lastTexture = region.TextureId;
         }
-        Rlgl.End();
-        Raylib.EndShaderMode();
-    }
-
-    private void ShineVertex(in Matrix3x2 m, AtlasRegion r, Vector2 p, float centre, float slant, float half, PColor c, float strength, float hw, float hh)
-    {
-        float k = 1f - MathF.Min(1f, MathF.Abs(p.X - (centre + p.Y * slant)) / half);
-        SetColor(c with { a = 1f }, strength * k);
-        Vertex(m, p.X, p.Y, U(r, p.X, hw), V(r, p.Y, hh));
+        Quads += shineBand.Draw(shine, g, region, alpha, screen);
     }
 
     private void Cleared()
@@ -404,6 +395,6 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
     {
         background.Dispose();
         kept.Dispose();
-        Raylib.UnloadShader(shineShader);
+        shineBand.Dispose();
     }
 }

@@ -90,8 +90,8 @@ internal sealed class StaticLayer : IDisposable
     private static bool SameColour(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 
     // Scratch for the sweep: slab edges, and the spans of one slab.
-    private readonly float[] edges = new float[2 * 32 + 2];
-    private readonly int[] spans = new int[2 * 32];
+    private readonly float[] edges = new float[2 * HiddenRects.Capacity + 2];
+    private readonly int[] spans = new int[2 * HiddenRects.Capacity];
 
     /// <summary>
     /// Copies the part of (x0, y0)-(x1, y1) outside every hidden rectangle, slab by slab between the rectangles' top and
