@@ -47,26 +47,39 @@ public sealed class ComponentCopyGenerator : IIncrementalGenerator
                 rest = t.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat);
                 break;
             }
-            var ownerCode = compilation.IsSymbolAccessibleWithin(t, own) ? t.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) : null;
+            var ownerCode = Nameable(compilation, t, own) ? t.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) : null;
             var owner = RuntimeName(t);
             foreach (var member in t.GetMembers())
             {
                 // Reflection's copied fields: instance fields not marked [NonSerialized], readonly values left out.
                 if (member is not IFieldSymbol f || f.IsStatic || f.IsConst || IsNotCopied(f) || f.IsReadOnly && f.Type.IsValueType) continue;
                 var kind = Classify(f.Type);
-                if (f.IsReadOnly || kind == Kind.General || !compilation.IsSymbolAccessibleWithin(f.Type, own))
+                if (f.IsReadOnly || kind == Kind.General || !Nameable(compilation, f.Type, own))
                 {
                     general.Add(owner + ":" + f.MetadataName);
                     continue;
                 }
-                bool byName = f.CanBeReferencedByName && compilation.IsSymbolAccessibleWithin(f, own);
+                bool byName = ownerCode is not null && f.CanBeReferencedByName && compilation.IsSymbolAccessibleWithin(f, own);
                 fields.Add(new CopiedField(owner, ownerCode, f.MetadataName,
                     f.Type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat), kind == Kind.Object, byName));
             }
         }
-        var code = compilation.IsSymbolAccessibleWithin(type, own) ? type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) : null;
+        var code = Nameable(compilation, type, own) ? type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) : null;
         bool canCreate = !type.IsAbstract && type.InstanceConstructors.Any(c => c.Parameters.Length == 0 && c.DeclaredAccessibility == Accessibility.Public);
         return new ComponentClass(RuntimeName(type), code, canCreate, new EquatableArray<CopiedField>(fields.ToArray()), new EquatableArray<string>(general.ToArray()), rest);
+    }
+
+    // Whether code in another file of the assembly can name the type: accessible, and not a file-local type.
+    private static bool Nameable(Compilation compilation, ITypeSymbol type, IAssemblySymbol own)
+    {
+        if (!compilation.IsSymbolAccessibleWithin(type, own)) return false;
+        for (var t = type as INamedTypeSymbol; t is not null; t = t.ContainingType)
+        {
+            if (t.IsFileLocal) return false;
+            foreach (var a in t.TypeArguments)
+                if (!Nameable(compilation, a, own)) return false;
+        }
+        return true;
     }
 
     private enum Kind { Value, String, Object, General }

@@ -105,6 +105,7 @@ public class CopyCodeTests
     [InlineData(typeof(Collections), "kept,numbers,fixedName,parts,done", "")]
     [InlineData(typeof(Hidden), "secretStruct", "secretStruct")]
     [InlineData(typeof(NoDefault), "", "")]
+    [InlineData(typeof(FileLocal), "", "")]
     public void A_copy_by_build_time_code_equals_the_copy_by_reflection(Type shape, string general, string notGenerated)
     {
         using var host = new HeadlessHost();
@@ -186,4 +187,11 @@ public class CopyCodeTests
                 break;
         }
     }
+}
+
+file sealed class FileLocal : Behaviour
+{
+    public int count;
+    private GameObject? target;
+    public GameObject? Target => target;
 }
