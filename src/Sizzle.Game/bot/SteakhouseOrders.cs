@@ -78,7 +78,7 @@ public sealed class SteakhouseOrders
     /// </summary>
     public void Plan(SteakhouseView view)
     {
-        Array.Fill(demandOn, -1);
+        BotArrays.Fill(demandOn, -1);
         for (int d = 0; d < demandCount; d++)
         {
             plateFor[d] = -1;

@@ -43,7 +43,7 @@ public sealed class SteakhouseStrategy : IRestaurantStrategy
     {
         view.Forget();
         orders.Forget();
-        Array.Fill(lastPlateTap, float.MinValue);
+        BotArrays.Fill(lastPlateTap, float.MinValue);
     }
 
     public SteakhouseStrategy() => Reset();

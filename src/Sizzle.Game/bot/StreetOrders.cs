@@ -29,7 +29,7 @@ public sealed class StreetOrders
     public int PlateWant(int p) => plateWant[p];
 
     /// <summary>Forgets the dishes on their way (a new level).</summary>
-    public void Forget() => Array.Fill(flying, StreetParts.None);
+    public void Forget() => Array.Clear(flying);
 
     /// <summary>Lists what the order boxes show, least patient first, less what is on its way.</summary>
     public void Gather(StreetView view, float now)
@@ -80,7 +80,7 @@ public sealed class StreetOrders
     /// <summary>Each plate on its way takes the first unclaimed wanted dish it can still become.</summary>
     public void AssignPlates(StreetView view)
     {
-        Array.Fill(assigned, false, 0, wantCount);
+        Array.Clear(assigned, 0, wantCount);
         for (int p = 0; p < StreetView.Plates; p++)
         {
             plateWant[p] = -1;

@@ -43,8 +43,8 @@ public sealed class StreetStrategy : IRestaurantStrategy
     public void Reset()
     {
         view.Forget();
-        Array.Fill(lastPlateTap, float.MinValue);
-        Array.Fill(lastAddOnTap, float.MinValue);
+        BotArrays.Fill(lastPlateTap, float.MinValue);
+        BotArrays.Fill(lastAddOnTap, float.MinValue);
         orders.Forget();
     }
 
