@@ -66,9 +66,9 @@ public static class Input
             pointerHeld = true;
             pressPoint = pointer;
             pressed = HitTest(pointer);
-            drag = pressed == null ? null : FindHandler<IDragHandler>(pressed.gameObject);
+            drag = pressed == null ? null : (IDragHandler?)FindHandler(pressed.gameObject, drag: true);
             dragging = false;
-            if (pressed != null) Send<IPointerDownHandler>(pressed.gameObject);
+            if (pressed != null) SendPointer(pressed.gameObject, down: true);
         }
 
         if (pointerHeld && drag is not null)
@@ -93,7 +93,7 @@ public static class Input
             pointerHeld = false;
             var down = pressed;
             pressed = null;
-            if (down != null) Send<IPointerUpHandler>(down.gameObject);
+            if (down != null) SendPointer(down.gameObject, down: false);
             if (dragging)
             {
                 dragging = false;
@@ -112,7 +112,7 @@ public static class Input
             float steps = pendingWheel;
             pendingWheel = 0;
             var over = HitTest(pointer);
-            var handler = over == null ? null : FindHandler<IScrollHandler>(over.gameObject);
+            var handler = over == null ? null : (IScrollHandler?)FindHandler(over.gameObject, drag: false);
             if (handler is not null)
             {
                 try { handler.OnScroll(steps); }
@@ -148,7 +148,9 @@ public static class Input
         }
     }
 
-    private static void Send<T>(GameObject go) where T : class
+    // Not generic, as the handler searches below: generic code shared over interfaces is compiled at run time, on
+    // the frame thread at the first tap.
+    private static void SendPointer(GameObject go, bool down)
     {
         for (var t = go.transform; t is not null; t = t.parent)
         {
@@ -156,26 +158,31 @@ public static class Input
             bool any = false;
             for (int i = 0; i < comps.Count; i++)
             {
-                if (comps[i] is not T h || comps[i].isDestroyed) continue;
+                var c = comps[i];
+                if (c.isDestroyed || (down ? c is not IPointerDownHandler : c is not IPointerUpHandler)) continue;
                 any = true;
                 try
                 {
-                    if (typeof(T) == typeof(IPointerDownHandler)) ((IPointerDownHandler)h).OnPointerDown();
-                    else ((IPointerUpHandler)h).OnPointerUp();
+                    if (down) ((IPointerDownHandler)c).OnPointerDown();
+                    else ((IPointerUpHandler)c).OnPointerUp();
                 }
-                catch (Exception e) { FrameErrors.Report(e, comps[i], typeof(T).Name); }
+                catch (Exception e) { FrameErrors.Report(e, c, down ? nameof(IPointerDownHandler) : nameof(IPointerUpHandler)); }
             }
             if (any) return;
         }
     }
 
-    private static T? FindHandler<T>(GameObject go) where T : class
+    // The nearest drag handler (or, with drag false, scroll handler) on the object or above it.
+    private static Component? FindHandler(GameObject go, bool drag)
     {
         for (var t = go.transform; t is not null; t = t.parent)
         {
             var comps = t.gameObject.components;
             for (int i = 0; i < comps.Count; i++)
-                if (comps[i] is T h && !comps[i].isDestroyed) return h;
+            {
+                var c = comps[i];
+                if (!c.isDestroyed && (drag ? c is IDragHandler : c is IScrollHandler)) return c;
+            }
         }
         return null;
     }
