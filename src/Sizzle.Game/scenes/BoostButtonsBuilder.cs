@@ -151,7 +151,7 @@ public static class BoostButtonsBuilder
         manager.getFreeButton.SetActive(false);
         manager.buyBoostButton.SetActive(false);
         manager.buyGemsButton.SetActive(false);
-        CloseButton(window, CloseCorner(window), () => manager.clickOnCrossButtn(window));
+        CloseButton(window, () => manager.clickOnCrossButtn(window));
         window.SetActive(false);
     }
 
@@ -163,7 +163,7 @@ public static class BoostButtonsBuilder
         Title(window, new Vector2(0f, 225f), "Locked", ownRibbon: false);
         PictureNode(window, "Lock", "boost_locked", new Vector2(0f, 50f));
         manager.informationOfunlockItem = Words(window, "Text", new Vector2(0f, -95f), new Vector2(600f, 110f), "", BodySize);
-        CloseButton(window, CloseCorner(window), () => manager.clickOnCrossButtn(window));
+        CloseButton(window, () => manager.clickOnCrossButtn(window));
         window.SetActive(false);
     }
 }

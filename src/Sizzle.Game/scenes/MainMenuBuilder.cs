@@ -108,7 +108,7 @@ public static class MainMenuBuilder
         var off = BigButton(popup, "MusicOff", "button_grey", new Vector2(SmallButtonX, SmallButtonY), SmallButtonScale, "Off", "icon_sound_off", settings.OnClickSoundOff);
         settings.musicOn = (Image)on.targetGraphic!;
         settings.soundOff = (Image)off.targetGraphic!;
-        CloseButton(popup, CloseCorner(popup), settings.OnClickCross, menu.CloseSoundPopup);
+        CloseButton(popup, settings.OnClickCross, menu.CloseSoundPopup);
         return popup;
     }
 
@@ -118,7 +118,7 @@ public static class MainMenuBuilder
         Words(popup, "Text", new Vector2(0f, SmallTextY), new Vector2(600f, 60f), "Your kitchen will wait for you.", BodySize);
         BigButton(popup, "No", "button_green", new Vector2(-SmallButtonX, SmallButtonY), SmallButtonScale, "Stay", null, menu.CloseExitPopup);
         BigButton(popup, "Yes", "button_red", new Vector2(SmallButtonX, SmallButtonY), SmallButtonScale, "Exit", null, menu.Exit);
-        CloseButton(popup, CloseCorner(popup), menu.CloseExitPopup);
+        CloseButton(popup, menu.CloseExitPopup);
         return popup;
     }
 

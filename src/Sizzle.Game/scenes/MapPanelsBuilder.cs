@@ -46,7 +46,7 @@ internal static class MapPanelsBuilder
         Words(window, "More", new Vector2(0f, SecondLineY), LineSize, line2, CaptionSize);
         var ok = BigButton(window, "Ok", "button_green", new Vector2(0f, MapLayout.SmallButtonY), MapLayout.SmallButtonScale, "OK", null,
             popup.OnDisablePanel);
-        var close = CloseButton(window, CloseCorner(window), popup.OnDisablePanel);
+        var close = CloseButton(window, popup.OnDisablePanel);
         popup.button1 = PopsIn(ok);
         popup.crossBtn = close.gameObject;
         return marker;
@@ -65,7 +65,7 @@ internal static class MapPanelsBuilder
         door.label = play.transform.Find("Label")!.GetComponent<Text>()!;
         play.onClick.AddListener(map.Hub.PlayButtonSound);
         play.onClick.AddListener(map.LevelManager.Play2ndTable);
-        var close = CloseButton(window, CloseCorner(window), popup.OnDisablePanel);
+        var close = CloseButton(window, popup.OnDisablePanel);
         popup.button1 = PopsIn(play);
         popup.crossBtn = close.gameObject;
         return marker;
@@ -91,7 +91,7 @@ internal static class MapPanelsBuilder
         refill.shortfall.rowShift = -80f;
         var buy = BigButton(window, "Buy", "button_green", new Vector2(0f, MapLayout.SmallButtonY - 5f), MapLayout.SmallButtonScale, "Refill", "icon_heart",
             map.Hub.PlayButtonSound, refill.OnClickGemBtn);
-        var close = CloseButton(window, CloseCorner(window), popup.OnDisablePanel);
+        var close = CloseButton(window, popup.OnDisablePanel);
         popup.button1 = PopsIn(buy);
         popup.crossBtn = close.gameObject;
         return refill;
@@ -110,7 +110,7 @@ internal static class MapPanelsBuilder
         var menu = BigButton(window, "Menu", "button_red", new Vector2(160f, MapLayout.SmallButtonY + 30f), MapLayout.SmallButtonScale, "Menu", "icon_home",
             map.Hub.PlayButtonSound, exit.OnClickExitButton);
         menu.interactable = SceneManager.Has(SceneNames.MainMenu);
-        var close = CloseButton(window, CloseCorner(window), exit.OnClickCrossBtn, popup.OnDisablePanel);
+        var close = CloseButton(window, exit.OnClickCrossBtn, popup.OnDisablePanel);
         popup.button1 = PopsIn(stay);
         popup.button2 = PopsIn(menu);
         popup.crossBtn = close.gameObject;

@@ -158,6 +158,9 @@ internal static class PanelKit
         return half - new Vector2(CloseInset);
     }
 
+    /// <summary>A close button where every panel has it: at <paramref name="window"/>'s close corner.</summary>
+    public static Button CloseButton(GameObject window, params Action[] clicks) => CloseButton(window, CloseCorner(window), clicks);
+
     /// <summary>The round red close button; it spins while its panel is open.</summary>
     public static Button CloseButton(GameObject parent, Vector2 at, params Action[] clicks)
     {

@@ -59,7 +59,7 @@ internal static class PrivacyPageBuilder
 
         Words(window, "Hint", new Vector2(0f, HintY), new Vector2(700f, 40f), "Drag or scroll to read on", CaptionSize).color = Brown.WithAlpha(0.6f);
 
-        var close = popup != null ? CloseButton(window, CloseCorner(window), popup.OnDisablePanel) : CloseButton(window, CloseCorner(window), page.Close);
+        var close = popup != null ? CloseButton(window, popup.OnDisablePanel) : CloseButton(window, page.Close);
         if (popup != null)
             popup.crossBtn = close.gameObject;
         return panel;

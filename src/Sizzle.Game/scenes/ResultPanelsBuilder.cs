@@ -89,7 +89,7 @@ public static class ResultPanelsBuilder
 
         var next = BigButton(window, "Next", "button_green", new Vector2(0f, BigButtonY), "Next", "icon_next", pass.NextBtn);
         doubleCoins = RoundButton(window, "DoubleCoins", DoubleCoinsAt, "icon_video", "x2", ui.PlayButtonSound).gameObject;
-        var close = CloseButton(window, CloseCorner(window), pass.OnClickCrossBtn, popup.OnDisablePanel);
+        var close = CloseButton(window, pass.OnClickCrossBtn, popup.OnDisablePanel);
         popup.button1 = PopsIn(next);
         MainButton(popup, next);
         popup.crossBtn = close.gameObject;
@@ -153,7 +153,7 @@ public static class ResultPanelsBuilder
         offer.shortfall.price = [buy.targetGraphic!];
         offer.shortfall.line = ShortfallLine(window, "Shortfall", buyAt - new Vector2(0f, 82f), 400f);
         // Declining the offer is losing the level.
-        var close = CloseButton(window, CloseCorner(window), ui.ShowLevelFailPanel);
+        var close = CloseButton(window, ui.ShowLevelFailPanel);
         popup.button1 = PopsIn(buy);
         MainButton(popup, buy);
         popup.crossBtn = close.gameObject;
@@ -180,7 +180,7 @@ public static class ResultPanelsBuilder
 
         var map = BigButton(window, "Map", "button_red", new Vector2(-200f, BigButtonY), "Map", "icon_map", fail.OnClickMapButton);
         var retry = BigButton(window, "Retry", "button_green", new Vector2(200f, BigButtonY), "Retry", "icon_retry", fail.OnClickRetry);
-        var close = CloseButton(window, CloseCorner(window), fail.OnCloseBtn, popup.OnDisablePanel);
+        var close = CloseButton(window, fail.OnCloseBtn, popup.OnDisablePanel);
         popup.button1 = PopsIn(retry);
         MainButton(popup, retry);
         popup.button2 = PopsIn(map);
@@ -233,7 +233,7 @@ public static class ResultPanelsBuilder
             ui.PlayButtonSound, exit.OnClickYes);
         var menu = BigButton(window, "MainMenu", "button_red", new Vector2(SmallButtonX, SmallButtonY), SmallButtonScale, "Menu", "icon_home",
             ui.PlayButtonSound, exit.OnClickExitButton);
-        var close = CloseButton(window, CloseCorner(window), exit.OnClickCrossBtn, popup.OnDisablePanel);
+        var close = CloseButton(window, exit.OnClickCrossBtn, popup.OnDisablePanel);
         popup.button1 = PopsIn(yes);
         popup.button2 = PopsIn(menu);
         popup.crossBtn = close.gameObject;

@@ -48,7 +48,7 @@ internal static class SettingsPanelBuilder
         var actions = new Action[closed.Length + 1];
         closed.CopyTo(actions, 0);
         actions[^1] = popup.OnDisablePanel;
-        var close = CloseButton(window, CloseCorner(window), actions);
+        var close = CloseButton(window, actions);
         popup.button1 = PopsIn(hints);
         popup.button2 = PopsIn(reset);
         popup.crossBtn = close.gameObject;
@@ -81,7 +81,7 @@ internal static class SettingsPanelBuilder
         question.message = Words(window, "Text", new Vector2(0f, 50f), new Vector2(540f, 110f), ResetProgressPanel.Question, CaptionSize);
         var keep = BigButton(window, "Keep", "button_green", new Vector2(-160f, -105f), 0.8f, "Keep", null, popup.OnDisablePanel);
         var yes = BigButton(window, "Reset", "button_red", new Vector2(160f, -105f), 0.8f, "Reset", null, question.OnClickYes);
-        CloseButton(window, CloseCorner(window), popup.OnDisablePanel);
+        CloseButton(window, popup.OnDisablePanel);
         popup.button1 = PopsIn(keep);
         popup.button2 = PopsIn(yes);
         // Enter keeps the progress: the safe answer.

@@ -58,7 +58,7 @@ public static class ShopPanelBuilder
         shop.gemPage = Page(window, "GemPage", shop, GemPacks, GameConstants.coinEarn, GameConstants.gems, "icon_coin", "icon_gem", Violet, packs);
         shop.packs = packs.ToArray();
 
-        var close = CloseButton(window, CloseCorner(window), shop.OnClickCross, popup.OnDisablePanel);
+        var close = CloseButton(window, shop.OnClickCross, popup.OnDisablePanel);
         popup.crossBtn = close.gameObject;
         return shop;
     }

@@ -67,7 +67,7 @@ public static class TargetPanelBuilder
 
         start.upgradeButton = BigButton(window, "Upgrade", "button_red", new Vector2(-200f, -215f), "Upgrade", null);
         var play = BigButton(window, "Play", "button_green", new Vector2(200f, -215f), "Play", "icon_play", start.OnClickPlayButton);
-        var close = CloseButton(window, CloseCorner(window), popup.OnDisablePanel);
+        var close = CloseButton(window, popup.OnDisablePanel);
         popup.button1 = PopsIn(play);
         MainButton(popup, play);
         popup.button2 = PopsIn(start.upgradeButton);

@@ -47,7 +47,7 @@ public static class UpgradePanelBuilder
         var holder = panels;
         var (shop, window, popup) = Panel(holder, Shop, "upgrade_board");
         Title(window, new Vector2(0f, 470f), "Upgrades", ownRibbon: false);
-        popup.crossBtn = CloseButton(window, CloseCorner(window), popup.OnDisablePanel).gameObject;
+        popup.crossBtn = CloseButton(window, popup.OnDisablePanel).gameObject;
 
         var manager = shop.AddComponent<UpgradeManager>();
         manager.levelUIManager = hub;
@@ -166,7 +166,7 @@ public static class UpgradePanelBuilder
         var panel = panelObject.AddComponent<UpgradeLastPanel>();
         panel.upgradeManagr = manager;
         panel.stationTitle = Title(window, new Vector2(0f, 292f), "Upgrade", ownRibbon: true);
-        popup.crossBtn = CloseButton(window, CloseCorner(window), popup.OnDisablePanel).gameObject;
+        popup.crossBtn = CloseButton(window, popup.OnDisablePanel).gameObject;
 
         var frame = PictureNode(window, "Station", "upgrade_card", new Vector2(-250f, 40f));
         panel.stationPicture = PictureNode(frame.gameObject, "Picture", "steak_source_1", new Vector2(0f, 10f));
