@@ -42,7 +42,7 @@ internal sealed class ClonePlan
         return plan;
     }
 
-    /// <summary>A plan that ignores build-time code, copying every field by reflection: what a copy did before it.</summary>
+    /// <summary>A plan that ignores build-time code and copies every field by reflection, which must give the same copy.</summary>
     internal static ClonePlan ByReflection([DynamicallyAccessedMembers(ComponentType.Reflected)] Type type) => new(type, useGenerated: false);
 
     /// <summary>The fields copied by reflection.</summary>
