@@ -46,7 +46,11 @@ public class VideoStandIn : Behaviour
     private float clipTime;
     private Action<bool>? ended;
     private bool musicWasOn;
-    private readonly List<(float at, Action answer)> answers = new();
+    private readonly List<Answer> answers = new();
+
+    // A class, not a tuple: a framework list of a tuple with a float has no precompiled code, and the first frames
+    // would compile it.
+    private sealed record Answer(float At, Action Run);
 
     // "6" down to "0", made once: the countdown changes every second of the clip.
     private static readonly string[] Seconds = ["0", "1", "2", "3", "4", "5", "6"];
@@ -58,7 +62,7 @@ public class VideoStandIn : Behaviour
     public float ClipTime => clipTime;
 
     /// <summary>Runs <paramref name="answer"/> on the frame thread after <paramref name="seconds"/> of real time.</summary>
-    public void Later(Action answer, float seconds) => answers.Add((Time.unscaledTime + seconds, answer));
+    public void Later(Action answer, float seconds) => answers.Add(new Answer(Time.unscaledTime + seconds, answer));
 
     /// <summary>Shows the clip; <paramref name="onEnd"/> hears whether it was watched to the end.</summary>
     public void Play(Action<bool> onEnd)
@@ -88,9 +92,9 @@ public class VideoStandIn : Behaviour
         float now = Time.unscaledTime;
         for (int i = 0; i < answers.Count; i++)
         {
-            if (answers[i].at > now)
+            if (answers[i].At > now)
                 continue;
-            var answer = answers[i].answer;
+            var answer = answers[i].Run;
             answers.RemoveAt(i--);
             answer();
         }
