@@ -264,22 +264,22 @@ public sealed class SaveFile
 
     private static byte[] Serialize(SaveSnapshot values)
     {
-        var (ints, strings) = values.Sorted();
+        values.Sort();
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, JsonFiles.WriteOptions))
         {
             writer.WriteStartObject();
             writer.WriteNumber("version", Version);
             writer.WriteStartObject("ints");
-            foreach (KeyValuePair<string, int> pair in ints)
+            for (int i = 0; i < values.IntCount; i++)
             {
-                writer.WriteNumber(pair.Key, pair.Value);
+                writer.WriteNumber(values.IntKey(i), values.IntValue(i));
             }
             writer.WriteEndObject();
             writer.WriteStartObject("strings");
-            foreach (KeyValuePair<string, string> pair in strings)
+            for (int i = 0; i < values.StringCount; i++)
             {
-                writer.WriteString(pair.Key, pair.Value);
+                writer.WriteString(values.StringKey(i), values.StringValue(i));
             }
             writer.WriteEndObject();
             writer.WriteEndObject();

@@ -6,31 +6,44 @@ namespace Sizzle.Platform.Storage;
 /// </summary>
 internal sealed class SaveSnapshot
 {
-    private readonly KeyValuePair<string, int>[] ints;
-    private readonly KeyValuePair<string, string>[] strings;
+    private readonly string[] intKeys, stringKeys, stringValues;
+    private readonly int[] intValues;
 
     public SaveSnapshot(IReadOnlyDictionary<string, int> ints, IReadOnlyDictionary<string, string> strings)
     {
-        this.ints = Copy(ints);
-        this.strings = Copy(strings);
+        Copy(ints, out intKeys, out intValues);
+        Copy(strings, out stringKeys, out stringValues);
     }
 
-    /// <summary>The pairs in ordinal key order, as the file lists them. Sorts the copy in place; call once.</summary>
-    public (KeyValuePair<string, int>[] Ints, KeyValuePair<string, string>[] Strings) Sorted()
+    /// <summary>Puts the pairs in ordinal key order, as the file lists them.</summary>
+    // Keys and values in arrays of their own: this sort is in the framework's precompiled code, a sort of pairs is not.
+    public void Sort()
     {
-        Array.Sort(ints, static (a, b) => string.CompareOrdinal(a.Key, b.Key));
-        Array.Sort(strings, static (a, b) => string.CompareOrdinal(a.Key, b.Key));
-        return (ints, strings);
+        Array.Sort(intKeys, intValues, StringComparer.Ordinal);
+        Array.Sort(stringKeys, stringValues, StringComparer.Ordinal);
     }
 
-    private static KeyValuePair<string, T>[] Copy<T>(IReadOnlyDictionary<string, T> values)
+    public int IntCount => intKeys.Length;
+
+    public int StringCount => stringKeys.Length;
+
+    public string IntKey(int i) => intKeys[i];
+
+    public int IntValue(int i) => intValues[i];
+
+    public string StringKey(int i) => stringKeys[i];
+
+    public string StringValue(int i) => stringValues[i];
+
+    private static void Copy<T>(IReadOnlyDictionary<string, T> values, out string[] keys, out T[] copied)
     {
-        var pairs = new KeyValuePair<string, T>[values.Count];
+        keys = new string[values.Count];
+        copied = new T[values.Count];
         int n = 0;
         foreach (KeyValuePair<string, T> pair in values)
         {
-            pairs[n++] = pair;
+            keys[n] = pair.Key;
+            copied[n++] = pair.Value;
         }
-        return pairs;
     }
 }
