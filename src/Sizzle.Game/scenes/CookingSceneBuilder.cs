@@ -25,26 +25,34 @@ public static class CookingSceneBuilder
     public static void Register() => SceneManager.Register(SceneName, Build);
 
     /// <summary>Creates the whole scene in the active world; called by the scene manager on a load.</summary>
-    public static void Build()
+    public static void Build() =>
+        BuildRestaurant(DishSprites.FillSteakhouse, "bg_steakhouse", "counter_front", KitchenStationsBuilder.Build, HintsBuilder.BuildKitchen);
+
+    /// <summary>
+    /// The roots both restaurants share, in their order, around the restaurant's own dish pictures, background,
+    /// counter front, stations (<paramref name="buildKitchen"/>) and first-time hints (<paramref name="buildHints"/>).
+    /// </summary>
+    internal static void BuildRestaurant(Action<ProductManagerScr> fillDishes, string background, string counterFront,
+        Action<GameObject, RestaurantManagerScr> buildKitchen, Action<GameObject, GameObject, RestaurantManagerScr> buildHints)
     {
         // Awake runs in this order: the sound service first (sounds can be asked for from any start), then the
         // level file, which the HUD's side target and the controller's level start read.
         SoundServiceBuilder.Build();
         var levelData = new GameObject(CookingPaths.LevelData).AddComponent<LevelData>();
         var catalogue = new GameObject(CookingPaths.ProductManager).AddComponent<ProductManagerScr>();
-        DishSprites.FillSteakhouse(catalogue);
+        fillDishes(catalogue);
 
         var controller = BuildDispatchers(levelData, catalogue);
 
-        Picture(new GameObject(CookingPaths.Background), "bg_steakhouse").opaque = true;
+        Picture(new GameObject(CookingPaths.Background), background).opaque = true;
         CustomersBuilder.Build(new GameObject(CookingPaths.Customers), controller.customerManager);
         FxBuilder.Build(new GameObject(CookingPaths.Fx), controller.customerManager.customer);
-        Picture(Node(null, CookingPaths.Counter, CookingLayout.Counter), "counter_front");
+        Picture(Node(null, CookingPaths.Counter, CookingLayout.Counter), counterFront);
         var kitchen = new GameObject(CookingPaths.Kitchen);
-        KitchenStationsBuilder.Build(kitchen, controller);
+        buildKitchen(kitchen, controller);
         controller.uiManager = HudBuilder.Build(new GameObject(CookingPaths.Hud), controller);
         PowerUpIconsBuilder.Build(controller.uiManager.gameObject, controller.powerUp, controller);
-        HintsBuilder.BuildKitchen(new GameObject(CookingPaths.Hints), kitchen, controller);
+        buildHints(new GameObject(CookingPaths.Hints), kitchen, controller);
         ResultPanelsBuilder.Build(new GameObject(PanelPaths.Root), controller.uiManager);
     }
 

@@ -1,7 +1,7 @@
 using Sizzle.Game.Data;
+using Sizzle.Game.Restaurant;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Scenes;
-using static Sizzle.Game.Scenes.SceneKit;
 
 namespace Sizzle.Game.Scenes;
 
@@ -19,25 +19,13 @@ public static class CookingTable2Builder
     public static void Register() => SceneManager.Register(SceneName, Build);
 
     /// <summary>Creates the whole scene in the active world; called by the scene manager on a load.</summary>
-    public static void Build()
+    public static void Build() =>
+        CookingSceneBuilder.BuildRestaurant(DishSprites.FillStreetFood, "bg_street", "counter_front_street", BuildCounter, HintsBuilder.BuildStreet);
+
+    // The stoves, machines and presses, then the plates and sources.
+    private static void BuildCounter(GameObject kitchen, RestaurantManagerScr controller)
     {
-        SoundServiceBuilder.Build();
-        var levelData = new GameObject(CookingPaths.LevelData).AddComponent<LevelData>();
-        var catalogue = new GameObject(CookingPaths.ProductManager).AddComponent<ProductManagerScr>();
-        DishSprites.FillStreetFood(catalogue);
-
-        var controller = CookingSceneBuilder.BuildDispatchers(levelData, catalogue);
-
-        Picture(new GameObject(CookingPaths.Background), "bg_street").opaque = true;
-        CustomersBuilder.Build(new GameObject(CookingPaths.Customers), controller.customerManager);
-        FxBuilder.Build(new GameObject(CookingPaths.Fx), controller.customerManager.customer);
-        Picture(Node(null, CookingPaths.Counter, CookingLayout.Counter), "counter_front_street");
-        var kitchen = new GameObject(CookingPaths.Kitchen);
         StreetStationsBuilder.Build(kitchen, controller);
         StreetCounterBuilder.Build(kitchen, controller);
-        controller.uiManager = HudBuilder.Build(new GameObject(CookingPaths.Hud), controller);
-        PowerUpIconsBuilder.Build(controller.uiManager.gameObject, controller.powerUp, controller);
-        HintsBuilder.BuildStreet(new GameObject(CookingPaths.Hints), kitchen, controller);
-        ResultPanelsBuilder.Build(new GameObject(PanelPaths.Root), controller.uiManager);
     }
 }
