@@ -26,7 +26,8 @@ internal static class HeadlessRun
         if (scene is null) return 2;
         if (o.Screenshot is not null) Log.Warn("Screenshot: --screenshot needs the window; nothing is drawn with --headless.");
 
-        var stats = new FrameStats();
+        // Frame times and allocations are for the report: a run that prints none does not measure them.
+        var stats = o.Bench || o.Report is not null ? new FrameStats() : null;
         var clock = Stopwatch.StartNew();
         host.LoadScene(scene);
         var bot = o.Autoplay
@@ -35,12 +36,15 @@ internal static class HeadlessRun
         long frames = 0;
         while ((o.Frames < 0 || frames < o.Frames) && !App.QuitRequested)
         {
+            if (stats is null)
+            {
+                frames += StepOnce();
+                continue;
+            }
             long t0 = Stopwatch.GetTimestamp();
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             int loads = SceneManager.LoadCount;
-            int ran = 1;
-            if (bot is null) host.Step();
-            else ran = bot.Step(o.Frames < 0 ? long.MaxValue : o.Frames - frames);
+            int ran = StepOnce();
             frames += ran;
             // A bot's tap runs its press and release frames in one go: each gets its share of the time.
             double stepMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
@@ -51,7 +55,7 @@ internal static class HeadlessRun
             stats.RecordEvent(ran > 1, loaded, bytes, stepMs);
             stats.RecordQuiet(ran == 1, loaded, bytes);
         }
-        stats.Finish();
+        stats?.Finish();
         var summary = new RunSummary
         {
             Host = "headless",
@@ -66,5 +70,16 @@ internal static class HeadlessRun
         // As in the window: leaving the scene saves what its objects keep on leaving.
         SceneManager.CloseActive();
         return code;
+
+        // One frame, or the bot's whole gesture; the frames it ran.
+        int StepOnce()
+        {
+            if (bot is null)
+            {
+                host.Step();
+                return 1;
+            }
+            return bot.Step(o.Frames < 0 ? long.MaxValue : o.Frames - frames);
+        }
     }
 }

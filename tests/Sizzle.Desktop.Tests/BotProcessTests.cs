@@ -31,6 +31,29 @@ public class BotProcessTests
     }
 
     [Fact]
+    public void A_headless_run_that_reports_nothing_plays_the_same_frames_as_one_that_reports()
+    {
+        using var dir = new TempDir();
+        string[] run = ["--headless", "--autoplay", "--scene", SceneNames.Cooking, "--level", "1", "--seed", "7", "--frames", "3600"];
+        string quietLog = Path.Combine(dir.Path, "quiet.txt"), reportedLog = Path.Combine(dir.Path, "reported.txt");
+
+        // Without --bench or --report the frames are not measured; what they play must not change.
+        var (quietCode, quiet) = GameProcess.Run([.. run, "--save-dir", Path.Combine(dir.Path, "a"), "--log", quietLog]);
+        var (reportedCode, reported) = GameProcess.Run([.. run, "--save-dir", Path.Combine(dir.Path, "b"), "--log", reportedLog,
+            "--report", Path.Combine(dir.Path, "report.json")]);
+
+        using (quiet) using (reported)
+        {
+            Assert.Equal((0, 0), (quietCode, reportedCode));
+            Assert.Equal("", quiet.Stdout);
+        }
+        Assert.Contains(File.ReadAllLines(quietLog), l => l.Contains("Level result : won", StringComparison.Ordinal));
+        Assert.Equal(File.ReadAllLines(reportedLog), File.ReadAllLines(quietLog));
+        using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir.Path, "report.json")));
+        Assert.Equal(3600, json.RootElement.GetProperty("frames").GetInt32());
+    }
+
+    [Fact]
     public void Headless_autoplay_from_the_default_start_comes_in_by_the_front_door_and_plays()
     {
         using var dir = new TempDir();
