@@ -61,11 +61,10 @@ internal sealed class LabelCache
         Offscreen.End(target, pixels, Width, Height);
     }
 
-    /// <summary>Copies the held drawing to the screen, moved by the whole pixels of the label's placement.</summary>
+    /// <summary>Copies the held drawing to the screen, moved by the whole pixels of the label's placement; the caller has premultiplied blending on.</summary>
     public void Draw(int dx, int dy)
     {
         float left = Left + dx, top = Top + dy;
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.SetTexture(pixels.Id);
         Rlgl.Color4ub(255, 255, 255, 255);
         Rlgl.Begin(DrawMode.Quads);
@@ -75,7 +74,6 @@ internal sealed class LabelCache
         Rlgl.TexCoord2f(1, 0); Rlgl.Vertex2f(left + Width, top + Height);
         Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(left + Width, top);
         Rlgl.End();
-        Raylib.EndBlendMode();
     }
 
     public void Free()

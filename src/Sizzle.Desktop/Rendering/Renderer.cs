@@ -51,6 +51,8 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
     private bool backgroundDrawn;
     // This frame's count of enabled images so far, and the first hidden rectangle of a picture drawn after the current one.
     private int imageOrder, nextHidden;
+    // Premultiplied blending is on (kept labels are being drawn).
+    private bool premultiplied;
     private readonly SpriteQuads pieces = new();
     private readonly Action restoreScissor;
 
@@ -103,6 +105,7 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         finally
         {
             Cleared();
+            Straight();
         }
         Raylib.EndScissorMode();
         kept.FreeUnused(frame);
@@ -164,6 +167,7 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         if (image.opaque && tint.a * alpha >= 1f && fill >= 1f)
         {
             // The rectangles were found for the first background only.
+            Straight();
             PixelsFilled += background.Draw(image.sprite, region, m, hw, hh, tint, backgroundDrawn ? NoRects : hidden, !cleared, clearColour, restoreScissor);
             cleared = true;
             backgroundDrawn = true;
@@ -308,6 +312,7 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
             // The passes go into the texture, not the frame's figures.
             int quads = Quads, switches = TextureSwitches;
             double filled = PixelsFilled;
+            Straight();
             var target = cache.Begin(look, w, h);
             Passes(text, layout, local with { M31 = look.FracX - left, M32 = look.FracY - top }, tint, alpha);
             cache.End(target);
@@ -319,6 +324,12 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
             kept.List(cache);
         }
         cache.LastFrame = frame;
+        // Kept labels drawn one after another share one blending switch.
+        if (!premultiplied)
+        {
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            premultiplied = true;
+        }
         cache.Draw((int)wholeX, (int)wholeY);
         lastTexture = 0;
         TextureSwitches++;
@@ -364,6 +375,7 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         if (g == null || !g.isActiveAndEnabled) return;
         var region = g is Image img && img.sprite is not null && img.sprite.hostData is AtlasRegion r ? r : atlas.White;
         Cleared();
+        Straight();
         // The band sets its texture itself, after its shader's switch has drawn the batch.
         if (region.TextureId != lastTexture)
         {
@@ -380,8 +392,17 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         Gl.ClearWindow(clearColour);
     }
 
+    /// <summary>Back to straight-alpha blending after kept labels, which are premultiplied.</summary>
+    private void Straight()
+    {
+        if (!premultiplied) return;
+        Raylib.EndBlendMode();
+        premultiplied = false;
+    }
+
     private void Texture(uint id)
     {
+        Straight();
         Cleared();
         if (id != lastTexture)
         {
