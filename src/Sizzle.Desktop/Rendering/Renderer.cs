@@ -51,6 +51,8 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
     private bool backgroundDrawn;
     // This frame's count of enabled images so far, and the first hidden rectangle of a picture drawn after the current one.
     private int imageOrder, nextHidden;
+    // The image being drawn is at full alpha: its opaque box is opaque on the screen too.
+    private bool solid;
     // Premultiplied blending is on (kept labels are being drawn).
     private bool premultiplied;
     private readonly SpriteQuads pieces = new();
@@ -177,6 +179,7 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
             return;
         }
         while (nextHidden < hidden.Count && hidden.Order[nextHidden] <= order) nextHidden++;
+        solid = tint.a * alpha >= 1f;
         SetColor(tint, alpha);
         switch (image.fillMethod)
         {
@@ -222,7 +225,7 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
             if (!Trim(r, ref x0, ref y0, ref x1, ref y1, hw, hh)) return;
             if (m.M12 == 0 && m.M21 == 0)
             {
-                Unturned(m, r, x0, y0, x1, y1, hw, hh);
+                Unturned(m, r, x0, y0, x1, y1, hw, hh, solid);
                 return;
             }
         }
@@ -238,15 +241,21 @@ internal sealed class Renderer : IDisposable, IDrawVisitor
         Filled(m, (x1 - x0) * (y1 - y0));
     }
 
-    private void Unturned(in Matrix3x2 m, AtlasRegion r, float x0, float y0, float x1, float y1, float hw, float hh)
+    private void Unturned(in Matrix3x2 m, AtlasRegion r, float x0, float y0, float x1, float y1, float hw, float hh, bool solid)
     {
         // Screen corner a is local (x0, y1), b is (x1, y0).
         float ax = x0 * m.M11 + m.M31, bx = x1 * m.M11 + m.M31, ay = y1 * m.M22 + m.M32, by = y0 * m.M22 + m.M32;
         if (MathF.Max(ax, bx) <= clipX || MathF.Min(ax, bx) >= clipX + clipW || MathF.Max(ay, by) <= clipY || MathF.Min(ay, by) >= clipY + clipH || ax == bx || ay == by) return;
+        var core = solid ? HiddenRects.OpaqueRect(r, m, hw, hh) : default;
         Texture(r.TextureId);
-        pieces.Send(ax, ay, bx, by, U(r, x0, hw), V(r, y1, hh), U(r, x1, hw), V(r, y0, hh), hidden, nextHidden, (clipX, clipY, clipW, clipH));
+        pieces.Send(r.TextureId, ax, ay, bx, by, U(r, x0, hw), V(r, y1, hh), U(r, x1, hw), V(r, y0, hh), hidden, nextHidden, core, (clipX, clipY, clipW, clipH));
         Quads += pieces.Quads;
         PixelsFilled += pieces.Pixels;
+        if (pieces.Core)
+        {
+            TextureSwitches++;
+            lastTexture = 0;
+        }
     }
 
     // A quad's screen area is its local area times the matrix's scale (rotation keeps area).

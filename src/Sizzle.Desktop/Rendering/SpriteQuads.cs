@@ -4,10 +4,15 @@ namespace Sizzle.Desktop.Rendering;
 
 /// <summary>
 /// Sends an unturned sprite's screen rectangle to the batch as the pieces left once the opaque rectangles drawn over
-/// it later are cut out (<see cref="CoverCut"/>), texture coordinates following the screen linearly. Allocates nothing.
+/// it later are cut out (<see cref="CoverCut"/>), texture coordinates following the screen linearly. A large opaque
+/// core is drawn with blending off (the software rasterizer shades those pixels for less) and only its rim blended.
+/// Allocates nothing.
 /// </summary>
 internal sealed class SpriteQuads
 {
+    /// <summary>Screen pixels an opaque core must have to pay for the two draws its blending switch costs.</summary>
+    public const float MinCore = 48 * 1024;
+
     private readonly float[] pieces = new float[4 * CoverCut.MaxPieces], scratch = new float[4 * CoverCut.MaxPieces];
     private float ax, ay, u0, v0, du, dv;
     private int clipX0, clipY0, clipX1, clipY1;
@@ -16,13 +21,17 @@ internal sealed class SpriteQuads
     public int Quads;
     public float Pixels;
 
+    /// <summary>Whether the last <see cref="Send"/> drew an opaque core (a draw of its own).</summary>
+    public bool Core;
+
     /// <summary>
     /// Sends the rectangle from screen corner (ax, ay) with texture coordinates (u0, v0) to (bx, by) with (u1, v1),
-    /// without the rectangles <paramref name="from"/> on of <paramref name="hidden"/>. The caller has set the texture
-    /// and colour.
+    /// without the rectangles <paramref name="from"/> on of <paramref name="hidden"/>; with <paramref name="core"/>
+    /// (left, top, right, bottom, whole pixels; empty when right &lt;= left) drawn opaque. The caller has set the
+    /// colour and <paramref name="texture"/>.
     /// </summary>
-    public void Send(float ax, float ay, float bx, float by, float u0, float v0, float u1, float v1,
-        in HiddenRects hidden, int from, (int x, int y, int w, int h) clip)
+    public void Send(uint texture, float ax, float ay, float bx, float by, float u0, float v0, float u1, float v1,
+        in HiddenRects hidden, int from, (int left, int top, int right, int bottom) core, (int x, int y, int w, int h) clip)
     {
         (this.ax, this.ay, this.u0, this.v0) = (ax, ay, u0, v0);
         du = (u1 - u0) / (bx - ax);
@@ -30,7 +39,26 @@ internal sealed class SpriteQuads
         (clipX0, clipY0, clipX1, clipY1) = (clip.x, clip.y, clip.x + clip.w, clip.y + clip.h);
         Quads = 0;
         Pixels = 0;
-        Cut(MathF.Min(ax, bx), MathF.Min(ay, by), MathF.Max(ax, bx), MathF.Max(ay, by), hidden, from);
+        float left = MathF.Min(ax, bx), right = MathF.Max(ax, bx), top = MathF.Min(ay, by), bottom = MathF.Max(ay, by);
+        float cl = MathF.Max(core.left, left), cr = MathF.Min(core.right, right), ct = MathF.Max(core.top, top), cb = MathF.Min(core.bottom, bottom);
+        Core = cr > cl && cb > ct && (cr - cl) * (cb - ct) >= MinCore;
+        if (!Core)
+        {
+            Cut(left, top, right, bottom, hidden, from);
+            return;
+        }
+        // The rim: bands above and below the core, then beside it.
+        if (top < ct) Cut(left, top, right, ct, hidden, from);
+        if (cb < bottom) Cut(left, cb, right, bottom, hidden, from);
+        if (left < cl) Cut(left, ct, cl, cb, hidden, from);
+        if (cr < right) Cut(cr, ct, right, cb, hidden, from);
+        // Drawing the batch unbinds its texture.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Rlgl.SetTexture(texture);
+        Cut(cl, ct, cr, cb, hidden, from);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private void Cut(float x0, float y0, float x1, float y1, in HiddenRects hidden, int from)
