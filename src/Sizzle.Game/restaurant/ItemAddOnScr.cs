@@ -16,11 +16,7 @@ public class ItemAddOnScr : ItemScr
             StationKit.Squash(transform, 0.1f, first, 0.1f, second, 0.1f, 0.1f);
             return;
         }
-        var copy = Instantiate(this, transform.position, 0f, transform);
-        copy.isInstantiateable = false;
-        StationKit.SetHitTesting(copy.gameObject, false);
-        copy.gameObject.name = stationName;
-        StationKit.ShowSprite(copy.gameObject, StationKit.Pick(copyLook, upgradeNumber), true);
+        var copy = CopyOfSource(stationName, copyLook);
         if (unitScale) copy.transform.localScale = Vector3.One;
         SendItem(copy.gameObject);
         // No plate took it: the source shakes instead of squashing.

@@ -63,12 +63,22 @@ public class ItemScr : Tap
     {
         StationKit.PlayState(gameObject, TapAnimationState);
         if (isLocked) return;
+        var copy = CopyOfSource(stationName, updatesSprites);
+        SendItem(copy.gameObject);
+        AnswerIfUntaken(copy.transform, transform);
+    }
+
+    /// <summary>
+    /// A copy of the whole source at its place, under it: no longer a source, taking no taps, named
+    /// <paramref name="stationName"/> and showing <paramref name="look"/> at the source's upgrade number.
+    /// </summary>
+    protected ItemScr CopyOfSource(string stationName, Sprite[] look)
+    {
         var copy = Instantiate(this, transform.position, 0f, transform);
         copy.isInstantiateable = false;
         StationKit.SetHitTesting(copy.gameObject, false);
         copy.gameObject.name = stationName;
-        StationKit.ShowSprite(copy.gameObject, StationKit.Pick(updatesSprites, upgradeNumber), true);
-        SendItem(copy.gameObject);
-        AnswerIfUntaken(copy.transform, transform);
+        StationKit.ShowSprite(copy.gameObject, StationKit.Pick(look, upgradeNumber), true);
+        return copy;
     }
 }
