@@ -16,8 +16,10 @@ public sealed class SteakhouseView
 {
     public const int Customers = CounterFront.Customers, Slots = CounterFront.Slots, Stoves = 4, Plates = 4, Glasses = 3, Sources = 5;
 
-    private readonly Dictionary<Sprite, DishParts> partsBySprite = new();
-    private readonly Dictionary<Sprite, SteakSight> steakBySprite = new();
+    // Values are the enums' numbers: a dictionary with int values is in the precompiled code, one per enum would be
+    // compiled on the frame thread at the first look.
+    private readonly Dictionary<Sprite, int> partsBySprite = new();
+    private readonly Dictionary<Sprite, int> steakBySprite = new();
 
     private GameObject? anchor;
     private readonly CounterFront front = new();
@@ -121,8 +123,7 @@ public sealed class SteakhouseView
             var dish = DishParts.None;
             for (int p = 0; p < CounterFront.Pictures; p++)
             {
-                if (front.Picture(c, s, p) is { } sprite && partsBySprite.TryGetValue(sprite, out var part))
-                    dish |= part;
+                dish |= PartOf(front.Picture(c, s, p));
             }
             dish &= ~DishParts.Plate;
             wants[c * Slots + s] = dish;
@@ -149,8 +150,8 @@ public sealed class SteakhouseView
         var steak = place.GetChild(0);
         var image = steak.GetComponent<Image>();
         var sight = SteakSight.Raw;
-        if (image != null && image.sprite is { } sprite && steakBySprite.TryGetValue(sprite, out var seen))
-            sight = seen;
+        if (image != null && image.sprite is { } sprite && steakBySprite.TryGetValue(sprite, out int seen))
+            sight = (SteakSight)seen;
         stoveSights[s] = sight;
         steaks[s] = image;
         burn[s] = CounterFront.BurnRing(steak);
@@ -164,8 +165,8 @@ public sealed class SteakhouseView
         for (int i = 0; i < items.childCount; i++)
         {
             var image = items.GetChild(i).GetComponent<Image>();
-            if (image != null && image.isActiveAndEnabled && image.sprite is { } sprite && partsBySprite.TryGetValue(sprite, out var part))
-                holds |= part;
+            if (image != null && image.isActiveAndEnabled)
+                holds |= PartOf(image.sprite);
         }
         plateHolds[p] = holds & ~DishParts.Plate;
     }
@@ -181,7 +182,7 @@ public sealed class SteakhouseView
             var image = child.GetComponent<Image>();
             if (image == null || !image.isActiveAndEnabled || image.sprite is not { } sprite)
                 continue;
-            if (!partsBySprite.TryGetValue(sprite, out var part) || part != DishParts.Juice)
+            if (PartOf(sprite) != DishParts.Juice)
                 continue;
             // A glass sliding in from the machine, or flying off to a customer, is not standing there yet.
             if (child.localPosition.LengthSquared() > 1f || child.localScale.X < 0.9f)
@@ -261,12 +262,15 @@ public sealed class SteakhouseView
     private void Learn(string sprite, DishParts part)
     {
         if (Sprites.TryGet(sprite, out var s))
-            partsBySprite[s] = part;
+            partsBySprite[s] = (int)part;
     }
 
     private void LearnSteak(string sprite, SteakSight sight)
     {
         if (Sprites.TryGet(sprite, out var s))
-            steakBySprite[s] = sight;
+            steakBySprite[s] = (int)sight;
     }
+
+    private DishParts PartOf(Sprite? sprite) =>
+        sprite != null && partsBySprite.TryGetValue(sprite, out int part) ? (DishParts)part : DishParts.None;
 }

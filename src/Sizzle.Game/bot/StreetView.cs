@@ -33,8 +33,10 @@ public sealed class StreetView
 
     private static readonly string[] DirectPaths = [StreetPaths.Churros, StreetPaths.CupCake, StreetPaths.Fries, StreetPaths.ChickenQuisadla];
 
-    private readonly Dictionary<Sprite, StreetParts> partsBySprite = new();
-    private readonly Dictionary<Sprite, StreetSight> itemBySprite = new();
+    // Values are the enums' numbers: a dictionary with int values is in the precompiled code, one per enum would be
+    // compiled on the frame thread at the first look.
+    private readonly Dictionary<Sprite, int> partsBySprite = new();
+    private readonly Dictionary<Sprite, int> itemBySprite = new();
 
     private GameObject? anchor;
     private readonly CounterFront front = new();
@@ -162,8 +164,7 @@ public sealed class StreetView
             var dish = StreetParts.None;
             for (int p = 0; p < CounterFront.Pictures; p++)
             {
-                if (front.Picture(c, s, p) is { } sprite && partsBySprite.TryGetValue(sprite, out var part))
-                    dish |= part;
+                dish |= PartOf(front.Picture(c, s, p));
             }
             dish &= ~StreetParts.Plate;
             wants[c * Slots + s] = dish;
@@ -191,8 +192,8 @@ public sealed class StreetView
         var item = place.GetChild(0);
         var image = item.GetComponent<Image>();
         var sight = StreetSight.Raw;
-        if (image != null && image.sprite is { } sprite && itemBySprite.TryGetValue(sprite, out var seen))
-            sight = seen;
+        if (image != null && image.sprite is { } sprite && itemBySprite.TryGetValue(sprite, out int seen))
+            sight = (StreetSight)seen;
         stoveSights[s] = sight;
         stoveImages[s] = image;
         // A roti with its mince has one more child, drawn first: the filling.
@@ -218,7 +219,7 @@ public sealed class StreetView
             var image = t.GetChild(i).GetComponent<Image>();
             if (image == null || image.sprite is not { } sprite)
                 continue;
-            bool taco = partsBySprite.TryGetValue(sprite, out var part) && part == StreetParts.Taco;
+            bool taco = PartOf(sprite) == StreetParts.Taco;
             if (!taco && !itemBySprite.ContainsKey(sprite))
                 continue;
             pressBusy[p] = true;
@@ -234,8 +235,8 @@ public sealed class StreetView
         for (int i = 0; i < items.childCount; i++)
         {
             var image = items.GetChild(i).GetComponent<Image>();
-            if (image != null && image.isActiveAndEnabled && image.sprite is { } sprite && partsBySprite.TryGetValue(sprite, out var part))
-                holds |= part;
+            if (image != null && image.isActiveAndEnabled)
+                holds |= PartOf(image.sprite);
         }
         plateHolds[p] = holds & ~StreetParts.Plate;
     }
@@ -342,12 +343,15 @@ public sealed class StreetView
 
     private void Learn(string sprite, StreetParts part)
     {
-        if (Sprites.TryGet(sprite, out var s)) partsBySprite[s] = part;
+        if (Sprites.TryGet(sprite, out var s)) partsBySprite[s] = (int)part;
     }
 
     private void LearnItem(string sprite, StreetSight sight)
     {
-        if (Sprites.TryGet(sprite, out var s)) itemBySprite[s] = sight;
+        if (Sprites.TryGet(sprite, out var s)) itemBySprite[s] = (int)sight;
     }
+
+    private StreetParts PartOf(Sprite? sprite) =>
+        sprite != null && partsBySprite.TryGetValue(sprite, out int part) ? (StreetParts)part : StreetParts.None;
 
 }
