@@ -89,13 +89,18 @@ internal sealed class StaticLayer : IDisposable
 
     private static bool SameColour(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 
-    // Scratch for the sweep: slab edges, and the spans of one slab.
+    // Scratch for the sweep: slab edges, the spans of one slab, and the strips still open (left, right, top), of the
+    // slab before and of this one.
     private readonly float[] edges = new float[2 * HiddenRects.Capacity + 2];
     private readonly int[] spans = new int[2 * HiddenRects.Capacity];
+    private float[] open = new float[3 * (HiddenRects.Capacity + 1)], next = new float[3 * (HiddenRects.Capacity + 1)];
+    private int opened, nexts, carried;
+    private float copied;
 
     /// <summary>
     /// Copies the part of (x0, y0)-(x1, y1) outside every hidden rectangle, slab by slab between the rectangles' top and
     /// bottom edges, as framebuffer copies (<paramref name="copy"/>; whole pixels) or quads, and answers the pixels copied.
+    /// A strip that goes on unchanged into the next slab is copied once, as each copy has a cost of its own.
     /// </summary>
     private float Uncovered(in HiddenRects hidden, float x0, float y0, float x1, float y1, int w, int h, bool copy)
     {
@@ -109,7 +114,8 @@ internal sealed class StaticLayer : IDisposable
             edges[n++] = Math.Clamp(rects[4 * i + 3], y0, y1);
         }
         Array.Sort(edges, 0, n);
-        float copied = 0;
+        copied = 0;
+        opened = 0;
         for (int e = 0; e + 1 < n; e++)
         {
             float top = edges[e], bottom = edges[e + 1];
@@ -125,16 +131,40 @@ internal sealed class StaticLayer : IDisposable
                 spans[2 * at] = rects[k];
                 spans[2 * at + 1] = rects[k + 2];
             }
+            nexts = carried = 0;
             float from = x0;
             for (int i = 0; i < count && from < x1; i++)
             {
-                if (spans[2 * i] > from) copied += Strip(from, MathF.Min(spans[2 * i], x1), top, bottom, w, h, copy);
+                if (spans[2 * i] > from) Carry(from, MathF.Min(spans[2 * i], x1), top, w, h, copy);
                 from = MathF.Max(from, spans[2 * i + 1]);
             }
-            if (from < x1) copied += Strip(from, x1, top, bottom, w, h, copy);
+            if (from < x1) Carry(from, x1, top, w, h, copy);
+            while (carried < opened) End(carried++, top, w, h, copy);
+            (open, next, opened) = (next, open, nexts);
         }
+        for (int i = 0; i < opened; i++) End(i, y1, w, h, copy);
         return copied;
     }
+
+    /// <summary>A strip of the slab from <paramref name="top"/> on: the open strip it continues, or a new one; open strips left of it end.</summary>
+    private void Carry(float left, float right, float top, int w, int h, bool copy)
+    {
+        while (carried < opened && open[3 * carried] < left) End(carried++, top, w, h, copy);
+        float from = top;
+        if (carried < opened && open[3 * carried] == left)
+        {
+            if (open[3 * carried + 1] == right) from = open[3 * carried + 2];
+            else End(carried, top, w, h, copy);
+            carried++;
+        }
+        int k = 3 * nexts++;
+        next[k] = left;
+        next[k + 1] = right;
+        next[k + 2] = from;
+    }
+
+    private void End(int i, float bottom, int w, int h, bool copy) =>
+        copied += Strip(open[3 * i], open[3 * i + 1], open[3 * i + 2], bottom, w, h, copy);
 
     private float Strip(float x0, float x1, float y0, float y1, int w, int h, bool copy)
     {
