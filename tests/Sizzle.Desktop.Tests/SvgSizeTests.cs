@@ -33,6 +33,48 @@ public class SvgSizeTests
         Assert.Contains(detail, e.Message);
     }
 
+    public static TheoryData<string> Headers() => new()
+    {
+        "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"64\" height=\"32\" viewBox=\"0 0 64 32\">",
+        "\uFEFF<svg width='12.5' height = \"7px\"\n\t/>",
+        "<svg width=\"4\" width=\"5\" height=\"4\"/>",
+        "<svg width=\"4\"height=\"4\"/>",
+        "<svg width=\"&#52;\" height=\"4\"/>",
+        "<svg width=\"4\n\" height=\"4\"/>",
+        "<svg xlink:href=\"x\" width=\"4\" height=\"4\"/>",
+        "<svg xmlns=\"http://www.w3.org/XML/1998/namespace\" width=\"4\" height=\"4\"/>",
+        "<svg xml:space=\"preserve\" width=\"4\" height=\"4\"/>",
+        "<svg 1a=\"4\" width=\"4\" height=\"4\"/>",
+        "<svg>",
+        "<svgs width=\"4\" height=\"4\"/>",
+        "<svg width=\"4\" height=\"4\" / >",
+        "<svg width=\"4\" height=\"4\" title=\"" + new string('a', 2000) + "\"/>",
+        " <svg width=\"4\" height=\"4\"/>",
+        "<svg width=\"4\" height=\"4\" title=\"caf\u00e9\"/>",
+    };
+
+    // Files with a plain root tag are read by hand; the answer, or the error, is the XML reader's.
+    [Theory]
+    [MemberData(nameof(Headers))]
+    public void A_plain_root_tag_reads_as_the_xml_reader_reads_it(string svg)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(svg);
+
+        Assert.Equal(Outcome(new OneWayStream(bytes)), Outcome(new MemoryStream(bytes)));
+    }
+
+    private static string Outcome(Stream svg)
+    {
+        try
+        {
+            return SvgArt.ReadSize(svg, "art/ui/thing.svg").ToString();
+        }
+        catch (InvalidDataException e)
+        {
+            return e.Message;
+        }
+    }
+
     [Theory]
     [InlineData("art/ui/button_red.svg", "button_red")]
     [InlineData("art/bg.svg", "bg")]
@@ -40,4 +82,20 @@ public class SvgSizeTests
     {
         Assert.Equal(name, SvgArt.SpriteName(resource));
     }
+}
+
+// A stream that cannot seek, which the size reader always hands to the XML reader.
+file sealed class OneWayStream(byte[] bytes) : Stream
+{
+    private readonly MemoryStream inner = new(bytes);
+    public override bool CanRead => true;
+    public override bool CanSeek => false;
+    public override bool CanWrite => false;
+    public override long Length => throw new NotSupportedException();
+    public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+    public override void Flush() { }
+    public override int Read(byte[] buffer, int offset, int count) => inner.Read(buffer, offset, count);
+    public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+    public override void SetLength(long value) => throw new NotSupportedException();
+    public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Xml;
 
 namespace Sizzle.Platform.Media;
@@ -87,6 +88,22 @@ public static class SvgArt
     /// either size is missing, not a positive number, or in a unit other than px.
     /// </summary>
     public static (float width, float height) ReadSize(Stream svg, string fileName)
+    {
+        if (svg.CanSeek)
+        {
+            long start = svg.Position;
+            Span<byte> head = stackalloc byte[SvgHeader.Length];
+            int read = svg.ReadAtLeast(head, head.Length, throwOnEndOfStream: false);
+            if (SvgHeader.TryRead(head[..read], out string? width, out string? height))
+                return (Dimension(width, "width", fileName), Dimension(height, "height", fileName));
+            svg.Position = start;
+        }
+        return ReadSizeAsXml(svg, fileName);
+    }
+
+    // Apart, so a start whose art files all have plain root tags never loads the XML reader.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (float width, float height) ReadSizeAsXml(Stream svg, string fileName)
     {
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null, IgnoreComments = true };
         try
