@@ -8,8 +8,8 @@ using Sizzle.Platform.Storage;
 namespace Sizzle.Game.Scenes;
 
 /// <summary>
-/// Development scenes for looking at one popup panel in the window: the steakhouse of the chosen level with that
-/// panel opened the way play opens it (a result decided, the pause button, the exit question, the rate-us ask),
+/// Development scenes for looking at one popup panel in the window: the restaurant of the chosen level (the
+/// steakhouse or the street-food counter) with that panel opened the way play opens it (a result decided, the pause button, the exit question, the rate-us ask),
 /// and the level map with one of its panels open. Run with --scene DevPanel-LevelPass --level 1 (and --screenshot).
 /// They write to the saved state as the real results do: use a throwaway --save-dir.
 /// </summary>
@@ -39,6 +39,17 @@ public static class DevPanelScenes
         _ => null,
     };
 
+    /// <summary>Whether the development scene <paramref name="scene"/> opens its panel over a restaurant.</summary>
+    public static bool ShowsRestaurant(string scene)
+    {
+        if (!scene.StartsWith(Prefix, StringComparison.Ordinal)) return false;
+        string panel = scene[Prefix.Length..];
+        return !IsMenu(panel) && MapPanel(panel) == null;
+    }
+
+    private static bool IsMenu(string panel) =>
+        panel.StartsWith("Menu", StringComparison.Ordinal) || panel.StartsWith("Consent", StringComparison.Ordinal);
+
     /// <summary>Registers "DevPanel-" + each of <see cref="Panels"/>.</summary>
     public static void Register()
     {
@@ -51,7 +62,7 @@ public static class DevPanelScenes
 
     private static void Build(string panel)
     {
-        if (panel.StartsWith("Menu", StringComparison.Ordinal) || panel.StartsWith("Consent", StringComparison.Ordinal))
+        if (IsMenu(panel))
         {
             BuildMenu(panel);
             return;
@@ -63,7 +74,11 @@ public static class DevPanelScenes
             HeadlessHost.Find(mapPanel)!.SetActive(true);
             return;
         }
-        CookingSceneBuilder.Build();
+        // The level's own restaurant: the steakhouse has no stations for a street-food counter's level.
+        if (Restaurants.IsSecond(LevelData.currentLevel))
+            CookingTable2Builder.Build();
+        else
+            CookingSceneBuilder.Build();
         var opener = new GameObject("DevPanelOpener").AddComponent<Opener>();
         opener.panel = panel;
         opener.ui = HeadlessHost.Find(CookingPaths.Hud)!.GetComponent<UiManagerScr>()!;

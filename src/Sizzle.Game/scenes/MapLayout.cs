@@ -38,8 +38,9 @@ public static class MapLayout
 
     // The top bar along the canvas top.
     public const float TopBarY = 475f, TopRowY = 482f;
-    public const float HomeX = -870f, LivesX = -540f, CoinsX = -110f, GemsX = 290f, KeysX = 640f, ShopX = 870f;
-    public const float RoundButtonScale = 0.72f, KeysBoxScale = 0.72f;
+    // The four boxes are all one size, spaced evenly between Home and the shop.
+    public const float HomeX = -870f, LivesX = -611f, CoinsX = -197f, GemsX = 195f, KeysX = 609f, ShopX = 870f;
+    public const float RoundButtonScale = 0.72f;
     public static readonly Vector2 BoxIcon = new(-125f, 0f);
     public static readonly Vector2 BoxPlus = new(170f, 0f);
 

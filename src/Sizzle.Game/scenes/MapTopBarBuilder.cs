@@ -52,7 +52,6 @@ internal static class MapTopBarBuilder
         addGems.onClick.AddListener(hub.ShowShopDialoug);
 
         var keys = Box(bar, "Keys", MapLayout.KeysX, "icon_key");
-        Scale(keys, MapLayout.KeysBoxScale);
         top.keysText = Value(keys, "Value", ValueAt, new Vector2(230f, 70f), Gold);
 
         var shop = RoundButton(map.TopBarSlot("ShopSlot", MapLayout.ShopX), "Shop", "icon_shop");

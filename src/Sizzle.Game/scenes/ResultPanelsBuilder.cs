@@ -40,8 +40,8 @@ public static class ResultPanelsBuilder
         // A restaurant may be the first scene of a run (development starts): the offer needs the ad manager.
         AdsServicesBuilder.Build();
         var result = ui.gameOver;
-        result.winGame = BuildLevelPass(root, ui, out var doubleCoins);
-        var offer = BuildVideoOffer(root, result.winGame);
+        result.winGame = BuildLevelPass(root, ui, out var doubleCoins, out var passClose);
+        var offer = BuildVideoOffer(root, result.winGame, passClose);
         Opens(doubleCoins.GetComponent<Button>()!, offer);
         result.moreCustomerOrTime = BuildOffer(root, ui);
         result.LoseGame = BuildLevelFail(root, ui);
@@ -59,7 +59,7 @@ public static class ResultPanelsBuilder
         ui.shopPanel = ShopPanelBuilder.Build(root, ui, null).gameObject;
     }
 
-    private static LevelPass BuildLevelPass(GameObject root, UiManagerScr ui, out GameObject doubleCoins)
+    private static LevelPass BuildLevelPass(GameObject root, UiManagerScr ui, out GameObject doubleCoins, out Button close)
     {
         var (panel, window, popup) = Panel(root, "LevelPass", "panel_big");
         var pass = panel.AddComponent<LevelPass>();
@@ -89,7 +89,7 @@ public static class ResultPanelsBuilder
 
         var next = BigButton(window, "Next", "button_green", new Vector2(0f, BigButtonY), "Next", "icon_next", pass.NextBtn);
         doubleCoins = RoundButton(window, "DoubleCoins", DoubleCoinsAt, "icon_video", "x2", ui.PlayButtonSound).gameObject;
-        var close = CloseButton(window, pass.OnClickCrossBtn, popup.OnDisablePanel);
+        close = CloseButton(window, pass.OnClickCrossBtn, popup.OnDisablePanel);
         popup.button1 = PopsIn(next);
         MainButton(popup, next);
         popup.crossBtn = close.gameObject;
@@ -102,10 +102,11 @@ public static class ResultPanelsBuilder
     /// The double-coins offer over the level-passed panel, as big as it: a picture of the coins doubling, the message,
     /// Yes (the video) and No.
     /// </summary>
-    private static GameObject BuildVideoOffer(GameObject root, LevelPass pass)
+    private static GameObject BuildVideoOffer(GameObject root, LevelPass pass, Button passClose)
     {
         var (panel, window, _) = Panel(root, "RewardVideoPanel", "panel_big");
         var offer = panel.AddComponent<RewardVideoPanel>();
+        offer.coveredClose = passClose.GetComponent<Image>();
         Title(window, BigRibbon, "Double Coins", ownRibbon: true);
         var picture = Node(window, "Picture", new Vector2(0f, OfferPictureY));
         Scale(PictureNode(picture, "Coins", "icon_coin", new Vector2(-110f, 0f)).gameObject, 1.6f);

@@ -1,3 +1,5 @@
+using Sizzle.Game.Data;
+
 namespace Sizzle.Game.Scenes;
 
 /// <summary>
@@ -21,7 +23,11 @@ public static class SceneArt
 
     /// <summary>The art group of <paramref name="scene"/>.</summary>
     public static string GroupOf(string scene) =>
-        scene == SceneNames.CookingTable2 ? StreetGroup : IsMap(scene) ? MapGroup : SteakhouseGroup;
+        IsStreet(scene) ? StreetGroup : IsMap(scene) ? MapGroup : SteakhouseGroup;
+
+    // A restaurant's development panel is shown over the current level's restaurant.
+    private static bool IsStreet(string scene) =>
+        scene == SceneNames.CookingTable2 || (DevPanelScenes.ShowsRestaurant(scene) && Restaurants.IsSecond(LevelData.currentLevel));
 
     // The upgrade shop's development views, and those of the map's own panels, are the map with a panel open.
     private static bool IsMap(string scene) =>

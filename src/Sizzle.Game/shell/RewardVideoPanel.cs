@@ -17,6 +17,9 @@ public class RewardVideoPanel : Behaviour
     public Button no = null!;
     public Text messagetext = null!;
 
+    /// <summary>The level-passed panel's close button: it stands out past this panel's corner, so it is hidden while the offer is open.</summary>
+    public Image? coveredClose;
+
     public const string WaitText = "Video Ad will only be available upon every 5 levels completion";
     public const string OfferText = "Do you want to Get Double Coins by watching video Ad?";
     public const string UnavailableText = "Video Ad is not avaliable at the moment, Please try later!";
@@ -32,6 +35,8 @@ public class RewardVideoPanel : Behaviour
     /// <summary>The show step.</summary>
     protected override void OnEnable()
     {
+        if (coveredClose != null)
+            coveredClose.enabled = false;
         if (Counter >= LevelsPerOffer)
         {
             messagetext.text = AdsManager.is_reward_loaded() ? OfferText : UnavailableText;
@@ -57,6 +62,12 @@ public class RewardVideoPanel : Behaviour
             messagetext.text = UnavailableText;
             HideYes();
         }
+    }
+
+    protected override void OnDisable()
+    {
+        if (coveredClose != null)
+            coveredClose.enabled = true;
     }
 
     public void OnClickNo()

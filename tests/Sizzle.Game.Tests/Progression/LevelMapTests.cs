@@ -242,4 +242,41 @@ public sealed class LevelMapTests
         Assert.False(FlowGame.Shown(MapPaths.ExitPanel));
         Assert.Equal(SceneNames.LevelSelection, FlowGame.Scene);
     }
+
+    [Fact]
+    public void The_top_bar_s_four_boxes_are_one_size_and_nothing_in_the_bar_touches_its_neighbour()
+    {
+        using var game = Open();
+
+        // Left to right; a box's plus button is part of its width.
+        string[][] parts =
+        [
+            ["HomeSlot/Home"], ["Lives", "Lives/Add"], ["Coins"], ["Gems", "Gems/Add"], ["Keys"], ["ShopSlot/Shop"],
+        ];
+        var spans = new (float left, float right)[parts.Length];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            spans[i] = (float.MaxValue, float.MinValue);
+            foreach (string part in parts[i])
+            {
+                var image = FlowGame.Get<Image>(MapPaths.TopBar + "/" + part);
+                float half = image.size.X * image.transform.lossyScale.X / 2f;
+                spans[i] = (MathF.Min(spans[i].left, image.CanvasCentre.X - half), MathF.Max(spans[i].right, image.CanvasCentre.X + half));
+            }
+        }
+        for (int i = 1; i < spans.Length; i++)
+            Assert.True(spans[i - 1].right < spans[i].left, parts[i - 1][0] + " touches " + parts[i][0]);
+        Assert.InRange(spans[0].left, -960f, 960f);
+        Assert.InRange(spans[^1].right, -960f, 960f);
+
+        var lives = FlowGame.Get<Image>(MapPaths.TopBar + "/Lives");
+        foreach (string box in new[] { "Coins", "Gems", "Keys" })
+        {
+            var image = FlowGame.Get<Image>(MapPaths.TopBar + "/" + box);
+            Assert.Equal(lives.size * new System.Numerics.Vector2(lives.transform.lossyScale.X, lives.transform.lossyScale.Y),
+                image.size * new System.Numerics.Vector2(image.transform.lossyScale.X, image.transform.lossyScale.Y));
+            Assert.Equal(FlowGame.Get<Text>(MapPaths.Coins).fontSize * FlowGame.Get<Text>(MapPaths.Coins).transform.lossyScale.Y,
+                FlowGame.Get<Text>(MapPaths.TopBar + "/" + box + "/Value").fontSize * FlowGame.Get<Text>(MapPaths.TopBar + "/" + box + "/Value").transform.lossyScale.Y);
+        }
+    }
 }

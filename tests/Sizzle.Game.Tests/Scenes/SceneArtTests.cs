@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using Sizzle.Game.Data;
 using Sizzle.Game.Scenes;
 using Sizzle.Platform.Hosting;
 using Sizzle.Platform.Media;
@@ -12,14 +13,20 @@ namespace Sizzle.Game.Tests.Scenes;
 /// <summary>Which art a scene draws: the map's development views draw the map's land like the map.</summary>
 public sealed class SceneArtTests
 {
+    // A restaurant's development panel draws the art of the current level's restaurant.
     [Theory]
-    [InlineData(SceneNames.LevelSelection, SceneArt.MapGroup)]
-    [InlineData("DevPanel-ShopPanel", SceneArt.MapGroup)]
-    [InlineData("DevPanel-TargetPanel", SceneArt.MapGroup)]
-    [InlineData("DevPanel-LevelPass", SceneArt.SteakhouseGroup)]
-    [InlineData(SceneNames.CookingTable2, SceneArt.StreetGroup)]
-    public void A_scene_draws_its_group_s_art(string scene, string group)
+    [InlineData(SceneNames.LevelSelection, 1, SceneArt.MapGroup)]
+    [InlineData("DevPanel-ShopPanel", 1, SceneArt.MapGroup)]
+    [InlineData("DevPanel-TargetPanel", 21, SceneArt.MapGroup)]
+    [InlineData("DevPanel-LevelPass", 1, SceneArt.SteakhouseGroup)]
+    [InlineData("DevPanel-LevelPass", 20, SceneArt.SteakhouseGroup)]
+    [InlineData("DevPanel-LevelPass", 21, SceneArt.StreetGroup)]
+    [InlineData("DevPanel-MenuSound", 21, SceneArt.SteakhouseGroup)]
+    [InlineData(SceneNames.CookingTable2, 21, SceneArt.StreetGroup)]
+    public void A_scene_draws_its_group_s_art(string scene, int level, string group)
     {
+        LevelData.currentLevel = level;
+
         Assert.Equal(group, SceneArt.GroupOf(scene));
     }
 

@@ -1,3 +1,5 @@
+using Sizzle.Game.Data;
+using Sizzle.Platform.Hosting;
 using Sizzle.Game.Scenes;
 using Sizzle.Game.Tests.Results;
 
@@ -28,5 +30,23 @@ public sealed class DevPanelScenesTests
 
         Assert.True(FlowGame.Shown(path));
         Assert.Equal(0, game.Host.Errors);
+    }
+
+    // A street-food counter's level opens its own counter under the panel, not the steakhouse's stations.
+    [Theory]
+    [InlineData("LevelPass", 20, PanelPaths.LevelPass)]
+    [InlineData("LevelPass", 21, PanelPaths.LevelPass)]
+    [InlineData("LevelFail", 21, PanelPaths.LevelFail)]
+    [InlineData("MoreCustomerOrTime", 21, PanelPaths.MoreCustomerOrTime)]
+    [InlineData("PausePanel", 21, PanelPaths.PausePanel)]
+    public void A_restaurant_panel_opens_over_its_level_s_restaurant(string panel, int level, string path)
+    {
+        using var game = FlowGame.Open(null, level, DevPanelScenes.Register, DevPanelScenes.Prefix + panel);
+
+        game.Host.Advance(2f);
+
+        Assert.True(FlowGame.Shown(path));
+        Assert.Equal(0, game.Host.Errors);
+        Assert.Equal(Restaurants.IsSecond(level), HeadlessHost.Find(StreetPaths.Kabab) != null);
     }
 }

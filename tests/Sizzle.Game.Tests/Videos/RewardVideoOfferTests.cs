@@ -46,6 +46,26 @@ public sealed class RewardVideoOfferTests
         Assert.True(game.Host.Audio.CountEffect("button") >= 1);
     }
 
+    // The level-passed panel's close button would stand out, dimmed, past the offer's top-right corner.
+    [Theory]
+    [InlineData(PanelPaths.RewardVideoNo)]
+    [InlineData(PanelPaths.RewardVideoYes)]
+    public void The_passed_panel_s_close_button_is_hidden_while_the_offer_is_open_and_back_once_it_closes(string answer)
+    {
+        using var game = OfferGame.Passed(4, () => ScriptedAds.Main.RewardedVideo.SetLoaded(true));
+        var close = FlowGame.Get<Sizzle.Platform.Ui.Image>(PanelPaths.LevelPassClose);
+        Assert.True(FlowGame.Shown(PanelPaths.RewardVideoPanel));
+        Assert.False(close.enabled);
+
+        game.Tap(answer);
+        game.Host.Step(2);
+
+        Assert.False(FlowGame.Shown(PanelPaths.RewardVideoPanel));
+        Assert.True(close.enabled);
+        Assert.True(game.Host.Tap(PanelPaths.LevelPassClose));
+        Assert.Equal(0, game.Host.Errors);
+    }
+
     [Fact]
     public void The_main_video_doubles_the_coins_at_once_and_resets_the_count_watched_or_not()
     {
