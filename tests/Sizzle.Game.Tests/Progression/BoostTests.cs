@@ -75,6 +75,39 @@ public sealed class BoostTests
         }
     }
 
+    // The boosts and the upgrades button stand still while the land scrolls under them: no tree of the land may
+    // reach down into their row, wherever the land is scrolled.
+    [Fact]
+    public void No_tree_of_the_land_reaches_down_into_the_buttons_along_the_bottom()
+    {
+        using var shop = ShopGame.Open();
+        var buttons = new List<Sizzle.Platform.Ui.Image>();
+        for (int n = 0; n < 4; n++) buttons.Add(ShopGame.Get<Sizzle.Platform.Ui.Image>(ShopGame.Boost(n)));
+        buttons.Add(ShopGame.Get<Sizzle.Platform.Ui.Image>(ShopGame.Map + UpgradePanelBuilder.MapButton));
+        float rowTop = float.MinValue;
+        foreach (var button in buttons)
+            rowTop = MathF.Max(rowTop, button.CanvasCentre.Y + button.size.Y * button.transform.lossyScale.Y / 2f);
+
+        for (int i = 0; i < MapLayout.Tiles; i++)
+        {
+            var tile = ShopGame.Get<Sizzle.Platform.Ui.Image>(MapPaths.Land + "/Tile" + i);
+            float scale = tile.transform.lossyScale.Y;
+            float tileTop = tile.CanvasCentre.Y + tile.size.Y * scale / 2f;
+            string name = "map_land_" + i;
+            using var stream = typeof(LevelData).Assembly.GetManifestResourceStream(Sizzle.Platform.Media.SvgArt.ResourceOf(name))!;
+            string svg = new StreamReader(stream).ReadToEnd();
+            // Every tree stands on a trunk: its foot is the tree's lowest point.
+            var trunks = System.Text.RegularExpressions.Regex.Matches(svg, "<rect x=\"([0-9.]+)\" y=\"([0-9.]+)\" width=\"[0-9.]+\" height=\"([0-9.]+)\"[^>]*fill=\"#8B5A34\"");
+            Assert.NotEmpty(trunks);
+            foreach (System.Text.RegularExpressions.Match trunk in trunks)
+            {
+                float foot = tileTop - (float.Parse(trunk.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture)
+                    + float.Parse(trunk.Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture)) * scale;
+                Assert.True(foot > rowTop, name + ": the tree at x " + trunk.Groups[1].Value + " reaches down to " + foot + ", into the buttons' row (top " + rowTop + ")");
+            }
+        }
+    }
+
     [Fact]
     public void Every_map_panel_has_its_close_button_at_the_same_place_from_its_window_s_top_right_corner()
     {
