@@ -101,16 +101,23 @@ public static class LevelFileValidator
         }
 
         // An array, or an object whose members are taken in order: either way entries are read by position.
-        var entries = new List<JsonElement>();
+        // Arrays, not lists: a framework list of a JSON value has no precompiled code and the check runs at every start.
+        JsonElement[] entries;
+        int count = 0;
         if (list.ValueKind == JsonValueKind.Array)
         {
+            entries = new JsonElement[list.GetArrayLength()];
             foreach (var entry in list.EnumerateArray())
-                entries.Add(entry);
+                entries[count++] = entry;
         }
         else if (list.ValueKind == JsonValueKind.Object)
         {
+            foreach (var _ in list.EnumerateObject())
+                count++;
+            entries = new JsonElement[count];
+            count = 0;
             foreach (var member in list.EnumerateObject())
-                entries.Add(member.Value);
+                entries[count++] = member.Value;
         }
         else
         {
@@ -119,14 +126,14 @@ public static class LevelFileValidator
         }
 
         int needed = GameConstants.LastLevel + 1;
-        if (entries.Count < needed)
+        if (entries.Length < needed)
         {
-            problems.Add("\"" + LevelsListMember + "\": has " + Num(entries.Count) + " entries; positions 0 to "
+            problems.Add("\"" + LevelsListMember + "\": has " + Num(entries.Length) + " entries; positions 0 to "
                 + Num(GameConstants.LastLevel) + " must hold an unused entry 0 and levels 1 to " + Num(GameConstants.LastLevel));
         }
 
         // Position 0 only keeps level N at position N; its content is never read.
-        for (int level = 1; level < entries.Count; level++)
+        for (int level = 1; level < entries.Length; level++)
             CheckLevel(level, entries[level], problems);
     }
 
@@ -143,12 +150,13 @@ public static class LevelFileValidator
 
         var names = new List<string>();
         var shown = new List<string>();
-        var values = new List<JsonElement>();
+        // Only read when there are exactly three.
+        var values = new JsonElement[3];
         foreach (var member in entry.EnumerateObject())
         {
+            if (names.Count < values.Length) values[names.Count] = member.Value;
             names.Add(SafeJson.TryGetName(member, out string name) ? name : "");
             shown.Add(LevelFileText.Shown(member));
-            values.Add(member.Value);
         }
 
         // Play queries read sub-levels by name, key queries by position: both must agree.

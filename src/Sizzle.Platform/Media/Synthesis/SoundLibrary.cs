@@ -57,15 +57,15 @@ public static class SoundLibrary
     /// <summary>A recipe to render: clip name, file name for messages, and how to read its text (null when it cannot be opened).</summary>
     internal readonly record struct RecipeSource(string Name, string File, Func<string?> Read);
 
-    internal static IReadOnlyList<AudioClip> Render(IReadOnlyList<RecipeSource> sources, ICollection<string> errors) =>
+    internal static IReadOnlyList<AudioClip> Render(RecipeSource[] sources, ICollection<string> errors) =>
         Render(sources, errors, static _ => true);
 
     /// <summary>Renders the recipes <paramref name="renderNow"/> names (in parallel); the others as <see cref="Defer"/>.</summary>
-    internal static IReadOnlyList<AudioClip> Render(IReadOnlyList<RecipeSource> sources, ICollection<string> errors, Func<string, bool> renderNow)
+    internal static IReadOnlyList<AudioClip> Render(RecipeSource[] sources, ICollection<string> errors, Func<string, bool> renderNow)
     {
-        var clips = new AudioClip?[sources.Count];
-        var failures = new string?[sources.Count];
-        Parallel.For(0, sources.Count, i => clips[i] = Make(sources[i], renderNow(sources[i].Name), out failures[i]));
+        var clips = new AudioClip?[sources.Length];
+        var failures = new string?[sources.Length];
+        Parallel.For(0, sources.Length, i => clips[i] = Make(sources[i], renderNow(sources[i].Name), out failures[i]));
         return Collect(sources, clips, failures, errors);
     }
 
@@ -73,11 +73,11 @@ public static class SoundLibrary
     /// As <see cref="Render"/>, but each recipe is only read and checked here (the same errors, the same clips): its
     /// samples are synthesized the first time someone asks for them.
     /// </summary>
-    internal static IReadOnlyList<AudioClip> Defer(IReadOnlyList<RecipeSource> sources, ICollection<string> errors)
+    internal static IReadOnlyList<AudioClip> Defer(RecipeSource[] sources, ICollection<string> errors)
     {
-        var clips = new AudioClip?[sources.Count];
-        var failures = new string?[sources.Count];
-        for (int i = 0; i < sources.Count; i++)
+        var clips = new AudioClip?[sources.Length];
+        var failures = new string?[sources.Length];
+        for (int i = 0; i < sources.Length; i++)
             clips[i] = Make(sources[i], false, out failures[i]);
         return Collect(sources, clips, failures, errors);
     }
@@ -107,10 +107,11 @@ public static class SoundLibrary
         return null;
     }
 
-    private static List<AudioClip> Collect(IReadOnlyList<RecipeSource> sources, AudioClip?[] clips, string?[] failures, ICollection<string> errors)
+    // Arrays of sources, not read-only lists: an interface over an array of our struct compiles at start.
+    private static List<AudioClip> Collect(RecipeSource[] sources, AudioClip?[] clips, string?[] failures, ICollection<string> errors)
     {
-        var result = new List<AudioClip>(sources.Count);
-        for (int i = 0; i < sources.Count; i++)
+        var result = new List<AudioClip>(sources.Length);
+        for (int i = 0; i < sources.Length; i++)
         {
             if (clips[i] is AudioClip clip)
                 result.Add(clip);
