@@ -83,20 +83,25 @@ internal static partial class Gl
         }
     }
 
-    /// <summary>
-    /// Copies the rows <paramref name="top"/>..<paramref name="bottom"/> (screen rows, top down, end excluded) and
-    /// columns <paramref name="left"/>..<paramref name="right"/> of <paramref name="framebuffer"/>, whose rows are
-    /// stored top first, to the same place in the window of height <paramref name="h"/>. The window's rows are stored
-    /// top first too, so GL sees the copy upside down while the rasterizer copies rows as they lie. The scissor test
-    /// applies to a copy: the caller turns it off.
-    /// </summary>
-    public static void CopyToWindow(uint framebuffer, int left, int top, int right, int bottom, int h)
+    /// <summary>Makes <paramref name="framebuffer"/> the source of <see cref="CopyToWindow"/>, and the window the target.</summary>
+    public static void BeginCopies(uint framebuffer)
     {
         Rlgl.BindFramebuffer(ReadFramebuffer, framebuffer);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        BlitFramebuffer(left, top, right, bottom, left, h - top, right, h - bottom, ColorBufferBit, Nearest);
-        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
+
+    /// <summary>
+    /// Copies the rows <paramref name="top"/>..<paramref name="bottom"/> (screen rows, top down, end excluded) and
+    /// columns <paramref name="left"/>..<paramref name="right"/> of the framebuffer given to <see cref="BeginCopies"/>,
+    /// whose rows are stored top first, to the same place in the window of height <paramref name="h"/>. The window's
+    /// rows are stored top first too, so GL sees the copy upside down while the rasterizer copies rows as they lie. The
+    /// scissor test applies to a copy: the caller turns it off.
+    /// </summary>
+    public static void CopyToWindow(int left, int top, int right, int bottom, int h) =>
+        BlitFramebuffer(left, top, right, bottom, left, h - top, right, h - bottom, ColorBufferBit, Nearest);
+
+    /// <summary>Reading goes back to the window.</summary>
+    public static void EndCopies() => Rlgl.BindFramebuffer(ReadFramebuffer, 0);
 
     /// <summary>Copies w × h pixels of the bound framebuffer into the texture, inside the driver. False without GL.</summary>
     public static bool CopyIntoTexture(uint texture, int w, int h)

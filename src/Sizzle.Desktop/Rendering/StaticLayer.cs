@@ -55,7 +55,10 @@ internal sealed class StaticLayer : IDisposable
         if (copying && first)
         {
             Rlgl.DisableScissorTest();
+            // Bound once for all the strips: a binding that changes costs each copy a state check of its own.
+            Gl.BeginCopies(copies.Id);
             float all = Uncovered(hidden, 0, 0, w, h, w, h, copy: true);
+            Gl.EndCopies();
             restoreScissor();
             return all;
         }
@@ -170,7 +173,7 @@ internal sealed class StaticLayer : IDisposable
     {
         if (copy)
         {
-            Gl.CopyToWindow(copies.Id, (int)x0, (int)y0, (int)x1, (int)y1, h);
+            Gl.CopyToWindow((int)x0, (int)y0, (int)x1, (int)y1, h);
         }
         else
         {
