@@ -100,6 +100,19 @@ internal sealed class StaticLayer : IDisposable
     private int opened, nexts, carried;
     private float copied;
 
+    // A few edges a frame, sorted in place: Array.Sort over floats makes a comparison delegate on every call in the
+    // natively compiled release, one allocation a frame.
+    private static void SortEdges(float[] e, int n)
+    {
+        for (int i = 1; i < n; i++)
+        {
+            float v = e[i];
+            int j = i - 1;
+            for (; j >= 0 && e[j] > v; j--) e[j + 1] = e[j];
+            e[j + 1] = v;
+        }
+    }
+
     /// <summary>
     /// Copies the part of (x0, y0)-(x1, y1) outside every hidden rectangle, slab by slab between the rectangles' top and
     /// bottom edges, as framebuffer copies (<paramref name="copy"/>; whole pixels) or quads, and answers the pixels copied.
@@ -116,7 +129,7 @@ internal sealed class StaticLayer : IDisposable
             edges[n++] = Math.Clamp(rects[4 * i + 1], y0, y1);
             edges[n++] = Math.Clamp(rects[4 * i + 3], y0, y1);
         }
-        Array.Sort(edges, 0, n);
+        SortEdges(edges, n);
         copied = 0;
         opened = 0;
         for (int e = 0; e + 1 < n; e++)
