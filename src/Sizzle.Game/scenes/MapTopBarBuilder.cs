@@ -19,7 +19,8 @@ internal static class MapTopBarBuilder
     {
         var bar = map.TopBar;
         var hub = map.Hub;
-        PictureNode(bar, "Strip", "hud_strip", new Vector2(0f, -9f), hits: true);
+        // Flush with the canvas top, as the kitchen's: lower, a line of sky showed above it.
+        PictureNode(bar, "Strip", "hud_strip", Vector2.Zero, hits: true);
         var top = bar.AddComponent<TopPanelUi>();
         top.levelUiManager = hub;
 

@@ -26,6 +26,19 @@ public sealed class HudTests
         Assert.Equal(shown, FlowGame.Get<Text>(CookingPaths.LevelTitle).text);
     }
 
+    // A strip short of the top edge shows a line of the scene above the bar.
+    [Theory]
+    [InlineData(SceneNames.Cooking, CookingPaths.HudStrip)]
+    [InlineData(SceneNames.LevelSelection, MapPaths.TopBar + "/Strip")]
+    public void The_top_strip_reaches_the_top_edge_of_the_canvas(string scene, string strip)
+    {
+        using var game = FlowGame.Open(new FlowLevel(), scene: scene);
+
+        var image = FlowGame.Get<Image>(strip);
+        float top = image.CanvasCentre.Y + image.size.Y * image.transform.lossyScale.Y / 2f;
+        Assert.InRange(top, 540f, 560f);
+    }
+
     [Fact]
     public void Every_panel_has_its_close_button_at_the_same_place_from_its_window_s_top_right_corner()
     {
