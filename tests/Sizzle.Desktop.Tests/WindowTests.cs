@@ -52,13 +52,17 @@ public class WindowTests
         Assert.True(shot.Count(0xD2, 0x7A, 0x5A, 10) > 1000, $"the brick wall of the background is missing ({shot.Count(0xD2, 0x7A, 0x5A, 10)})");
     }
 
-    // The whole window frame (input, the frame loop, the renderer) of a scene at rest: nothing allocated once warm.
-    [DisplayFact]
-    public void Frames_of_the_level_map_in_the_window_allocate_no_managed_bytes_once_warm()
+    // The whole window frame (input, the frame loop, the renderer, the art check on the scene's name) of a scene at
+    // rest: nothing allocated once warm. A kitchen's panel pauses it; a map's panel sits over the map.
+    [DisplayTheory]
+    [InlineData(LevelSelectionBuilder.SceneName)]
+    [InlineData(DevPanelScenes.Prefix + "PausePanel")]
+    [InlineData(DevPanelScenes.Prefix + "ShopPanel")]
+    public void Frames_of_a_scene_at_rest_in_the_window_allocate_no_managed_bytes_once_warm(string scene)
     {
         using var dir = new TempDir();
         string report = Path.Combine(dir.Path, "r.json");
-        string[] args = ["--save-dir", dir.Path, "--scene", LevelSelectionBuilder.SceneName, "--window", $"{Width}x{Height}",
+        string[] args = ["--save-dir", dir.Path, "--scene", scene, "--level", "1", "--window", $"{Width}x{Height}",
             "--fps", "0", "--frames", "900", "--mute", "--report", report];
 
         var (code, game) = GameProcess.Run(args);

@@ -27,7 +27,7 @@ public static class DevPanelScenes
     ];
 
     /// <summary>The level map's panel a development scene opens, by its name in <see cref="Panels"/>; null for the kitchen's.</summary>
-    public static string? MapPanel(string panel) => panel switch
+    public static string? MapPanel(ReadOnlySpan<char> panel) => panel switch
     {
         "TargetPanel" => MapPaths.TargetPanel,
         "BuyEnergyPanel" => MapPaths.BuyEnergy,
@@ -43,11 +43,12 @@ public static class DevPanelScenes
     public static bool ShowsRestaurant(string scene)
     {
         if (!scene.StartsWith(Prefix, StringComparison.Ordinal)) return false;
-        string panel = scene[Prefix.Length..];
+        // Asked every window frame: a span, not a new string.
+        var panel = scene.AsSpan(Prefix.Length);
         return !IsMenu(panel) && MapPanel(panel) == null;
     }
 
-    private static bool IsMenu(string panel) =>
+    private static bool IsMenu(ReadOnlySpan<char> panel) =>
         panel.StartsWith("Menu", StringComparison.Ordinal) || panel.StartsWith("Consent", StringComparison.Ordinal);
 
     /// <summary>Registers "DevPanel-" + each of <see cref="Panels"/>.</summary>
