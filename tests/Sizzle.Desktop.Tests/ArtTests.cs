@@ -39,12 +39,7 @@ public class ArtTests
     [InlineData(".../...", 0, 0, 0, 0)]
     public void The_opaque_box_is_the_largest_opaque_rectangle_kept_clear_of_the_pixels_filtering_mixes_in(string sprite, int left, int top, int right, int bottom)
     {
-        var rows = sprite.Split('/');
-        int w = rows[0].Length, h = rows.Length;
-        var pixels = new byte[w * h * 4];
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-                pixels[(y * w + x) * 4 + 3] = rows[y][x] switch { '#' => 255, '-' => 254, _ => 0 };
+        var pixels = Pixels(sprite, out int w, out int h);
 
         var box = OpaqueBox.Find(pixels, w, h, w * 4, new int[w + 1], new int[w + 1]);
 
@@ -61,14 +56,22 @@ public class ArtTests
     [InlineData("...../.....", 0, 0, 0, 0)]
     public void The_drawn_box_holds_every_pixel_not_fully_clear_and_one_more_around(string sprite, int left, int top, int right, int bottom)
     {
+        var pixels = Pixels(sprite, out int w, out int h);
+
+        Assert.Equal((left, top, right, bottom), TrimBox.Find(pixels, w, h, w * 4));
+    }
+
+    // RGBA pixels of a sprite written as rows of '#' (opaque), '-' (alpha 254), '+' (alpha 1) and '.' (clear).
+    private static byte[] Pixels(string sprite, out int w, out int h)
+    {
         var rows = sprite.Split('/');
-        int w = rows[0].Length, h = rows.Length;
+        w = rows[0].Length;
+        h = rows.Length;
         var pixels = new byte[w * h * 4];
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
-                pixels[(y * w + x) * 4 + 3] = rows[y][x] switch { '#' => 255, '+' => 1, _ => 0 };
-
-        Assert.Equal((left, top, right, bottom), TrimBox.Find(pixels, w, h, w * 4));
+                pixels[(y * w + x) * 4 + 3] = rows[y][x] switch { '#' => 255, '-' => 254, '+' => 1, _ => 0 };
+        return pixels;
     }
 
     [Fact]
