@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sizzle.Game;
 using Sizzle.Game.Data;
 using Sizzle.Game.Shell;
@@ -187,6 +188,10 @@ internal static class Session
         if (SceneManager.Has(scene))
         {
             string? mismatch = Restaurants.Mismatch(scene, LevelData.currentLevel);
+            // The map never opens a used-up level; the command line must not either, or every query of the level would fail.
+            if (mismatch is null && Restaurants.IsRestaurantScene(scene) && SavedValues.UsedUp(LevelData.currentLevel))
+                mismatch = "level " + LevelData.currentLevel.ToString(CultureInfo.InvariantCulture)
+                    + " is used up in this save: all three of its plays are cleared (choose another level with --level, or another --save-dir).";
             if (mismatch is null) return scene;
             Console.Error.WriteLine("Sizzle: " + mismatch);
             return null;

@@ -146,6 +146,27 @@ public class ProcessTests
         }
     }
 
+    // The map answers a used-up level (all three plays cleared) with another job; the command line refuses it too.
+    [Theory]
+    [InlineData("CookingScene", 1, 4, 2)]
+    [InlineData("CookingTable2", 21, 4, 2)]
+    [InlineData("CookingScene", 1, 3, 0)]
+    public void A_level_used_up_in_the_save_is_refused_at_start(string scene, int level, int counter, int expected)
+    {
+        using var dir = new TempDir();
+        string key = Sizzle.Game.Data.GameConstants.SubLevelKey(level);
+        File.WriteAllText(Path.Combine(dir.Path, "save.json"), "{\"version\":1,\"ints\":{\"" + key + "\":" + counter + "},\"strings\":{}}");
+
+        var (code, game) = GameProcess.Run(["--headless", "--frames", "60", "--save-dir", dir.Path, "--scene", scene, "--level", level.ToString()]);
+
+        using (game)
+        {
+            Assert.Equal(expected, code);
+            if (expected != 0) Assert.Contains("level " + level + " is used up in this save", game.Stderr);
+            Assert.DoesNotContain("Exception", game.Stderr);
+        }
+    }
+
     [Theory]
     [InlineData("CookingScene", 1)]
     [InlineData("CookingTable2", 21)]

@@ -31,6 +31,9 @@ public static class SavedValues
     /// <summary>"Level" + N + "sub": 1 to 3 for the sub-level to play, 4 once the level is cleared (absent: 1).</summary>
     public static int SubLevel(int level) => Read(GameConstants.SubLevelKey(level), 1, 1, ClearedCounter);
 
+    /// <summary>All three sub-levels of the level are cleared: it cannot be played again.</summary>
+    public static bool UsedUp(int level) => Read(GameConstants.SubLevelKey(level), 0, 0, ClearedCounter) >= ClearedCounter;
+
     /// <summary>A station's upgrade number, 0 to 2 (absent: 0).</summary>
     public static int Upgrade(string stationName) => Read(GameConstants.UpgradeKey(stationName), 0, 0, MaxUpgrade);
 

@@ -31,7 +31,6 @@ public class LevelManager : Behaviour
     public const int KeyLockedAbove = 10;
     public const int KeysNeeded = 10;
 
-    private const int SubLevels = 3;
     private const float ScrollStep = 0.01f;
     private const float ScrollWait = 0.004f;
     private const float ScrollLead = 0.3f;
@@ -125,7 +124,7 @@ public class LevelManager : Behaviour
     public void OnClickLevelButton(int levelNumber)
     {
         LevelData.currentLevel = levelNumber;
-        if (SavedValues.Read(GameConstants.SubLevelKey(levelNumber), 0, 0, SavedValues.ClearedCounter) > SubLevels)
+        if (SavedValues.UsedUp(levelNumber))
             levelUiManager.FindOtherJob();
         else if (levelNumber > KeyLockedAbove && SavedState.GetInt(GameConstants.keyReceived) <= KeysNeeded - 1)
             levelUiManager.ShowKeyNotCollected();
