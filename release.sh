@@ -23,12 +23,11 @@ rm -rf "$dir" "$dir.tar.gz"
 mkdir -p "$dir"
 if [ "$mode" = native ]; then
   # The native compiler links with the system's C compiler (gcc or clang) and binutils.
-  if ! { command -v gcc >/dev/null 2>&1 || command -v clang >/dev/null 2>&1; } || ! command -v objcopy >/dev/null 2>&1; then
-    if [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null 2>&1; then
-      DEBIAN_FRONTEND=noninteractive apt-get install -y -qq gcc libc6-dev binutils >/dev/null 2>&1 || true
-    fi
+  can_link() { { command -v gcc >/dev/null 2>&1 || command -v clang >/dev/null 2>&1; } && command -v objcopy >/dev/null 2>&1; }
+  if ! can_link && [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null 2>&1; then
+    DEBIAN_FRONTEND=noninteractive apt-get install -y -qq gcc libc6-dev binutils >/dev/null 2>&1 || true
   fi
-  if ! command -v objcopy >/dev/null 2>&1 || ! { command -v gcc >/dev/null 2>&1 || command -v clang >/dev/null 2>&1; }; then
+  if ! can_link; then
     echo "release: a native release needs gcc (or clang) and binutils (apt-get install gcc libc6-dev binutils), or use --ready-to-run" >&2
     exit 1
   fi
