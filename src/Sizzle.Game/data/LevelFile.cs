@@ -1,4 +1,5 @@
 using Sizzle.Platform.Storage;
+using static Sizzle.Game.NumberText;
 
 namespace Sizzle.Game.Data;
 
@@ -64,7 +65,7 @@ public static class LevelFile
         "resource \"" + LevelData.ResourceName + "\": missing; the level file is not embedded";
 
     private static string Count(int n, string what) =>
-        n.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + what + (n == 1 ? "" : "s");
+        Num(n) + " " + what + (n == 1 ? "" : "s");
 
     private static string? ShippedText()
     {

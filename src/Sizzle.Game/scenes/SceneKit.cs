@@ -2,6 +2,7 @@ using System.Numerics;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Ui;
+using static Sizzle.Game.NumberText;
 
 namespace Sizzle.Game.Scenes;
 
@@ -60,7 +61,7 @@ internal static class SceneKit
     {
         var set = new Sprite[Upgrades];
         for (int u = 0; u < Upgrades; u++)
-            set[u] = Sprites.Get(thing + "_" + u.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            set[u] = Sprites.Get(thing + "_" + Num(u));
         return set;
     }
 
