@@ -68,7 +68,7 @@ internal static class Cloner
         {
             var c = source.components[i];
             if (c is Transform || c.isDestroyed) continue;
-            var nc = ClonePlan.Of(c.GetType()).Create();
+            var nc = PlanOf(c).Create();
             go.AttachComponent(nc);
             map[c] = nc;
         }
