@@ -28,21 +28,12 @@ internal static class TweenTargets
     // No pooled tween, playing or not, names this component: none can match it. Other keys are always looked for.
     private static bool Unnamed(object target) => target is Component c && c.tweenRefs == 0;
 
-    internal static int KillTarget(object target, bool complete)
-    {
-        if (Unnamed(target)) return 0;
-        int n = 0;
-        for (int i = 0; i < TweenRunner.Active.Count; i++)
-        {
-            var t = TweenRunner.Active[i];
-            if (t.life != Life.Alive || t.sequence is not null || !Matches(t, target)) continue;
-            TweenRunner.Kill(t, complete);
-            n++;
-        }
-        return n;
-    }
+    internal static int KillTarget(object target, bool complete) => ForTarget(target, kill: true, complete);
 
-    internal static int PauseTarget(object target, bool paused)
+    internal static int PauseTarget(object target, bool paused) => ForTarget(target, kill: false, paused);
+
+    // Kills (completing them when on) or pauses (playing them when off) the live tweens matching the target.
+    private static int ForTarget(object target, bool kill, bool on)
     {
         if (Unnamed(target)) return 0;
         int n = 0;
@@ -50,7 +41,8 @@ internal static class TweenTargets
         {
             var t = TweenRunner.Active[i];
             if (t.life != Life.Alive || t.sequence is not null || !Matches(t, target)) continue;
-            t.paused = paused;
+            if (kill) TweenRunner.Kill(t, on);
+            else t.paused = on;
             n++;
         }
         return n;
