@@ -25,7 +25,6 @@ internal sealed class ClonePlan
         var parts = new List<Action<Component, Component, Dictionary<Object, Object>>>();
         var names = new List<string>();
         var generalNames = new List<string>();
-        create = null;
         // With code for the whole chain, every copied field is named: only the general ones are looked up.
         if (useGenerated && Collect(type, parts, names, generalNames, out create)) general = Named(type, generalNames);
         else general = Unmatched(type, names).ToArray();

@@ -107,7 +107,7 @@ public sealed class SaveFile
             return false;
         }
         WaitForWrites();
-        return TrySerialize(ints, strings, out byte[] content) && WriteNow(content);
+        return TrySerialize(new SaveSnapshot(ints, strings), out byte[] content) && WriteNow(content);
     }
 
     /// <summary>
@@ -128,9 +128,6 @@ public sealed class SaveFile
     public void WaitForWrites() => writer.Wait();
 
     internal System.Runtime.ExceptionServices.ExceptionDispatchInfo? WaitForWritesQuietly() => writer.WaitQuietly();
-
-    private bool TrySerialize(IReadOnlyDictionary<string, int> ints, IReadOnlyDictionary<string, string> strings, out byte[] content)
-        => TrySerialize(new SaveSnapshot(ints, strings), out content);
 
     private bool TrySerialize(SaveSnapshot values, out byte[] content)
     {
