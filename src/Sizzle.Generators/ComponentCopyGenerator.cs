@@ -20,12 +20,13 @@ public sealed class ComponentCopyGenerator : IIncrementalGenerator
                 static (node, _) => node is ClassDeclarationSyntax { BaseList: not null },
                 static (ctx, ct) => Describe(ctx, ct))
             .Where(static c => c is not null)
+            .Select(static (c, _) => c!)
             .Collect();
         var assembly = context.CompilationProvider.Select(static (c, _) => c.AssemblyName ?? "");
         context.RegisterSourceOutput(classes.Combine(assembly), static (spc, pair) =>
         {
             if (pair.Left.IsDefaultOrEmpty) return;
-            spc.AddSource("ComponentCopies.g.cs", CopyWriter.Write(pair.Left!, pair.Right));
+            spc.AddSource("ComponentCopies.g.cs", CopyWriter.Write(pair.Left, pair.Right));
         });
     }
 
