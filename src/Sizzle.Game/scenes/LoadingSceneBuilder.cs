@@ -41,9 +41,7 @@ public static class LoadingSceneBuilder
         SoundServiceBuilder.Build();
         var root = new GameObject(Root);
         PictureNode(root, "Background", "bg_steakhouse", Vector2.Zero);
-        var dim = PictureNode(root, "Dim", "dim", Vector2.Zero);
-        dim.size = new Vector2(1920f, 1080f);
-        dim.color = Color.black.WithAlpha(0.55f);
+        Dim(root, "Dim", Color.black.WithAlpha(0.55f), hits: false);
 
         // Where and as large as the main menu draws it, so the name stays put from the menu to the loading screen
         // (lower, it ran across the window sills).

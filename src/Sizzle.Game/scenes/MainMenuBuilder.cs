@@ -42,9 +42,7 @@ public static class MainMenuBuilder
         AdsServicesBuilder.Build();
         var root = new GameObject(MenuPaths.MainMenu);
         PictureNode(root, "Background", "bg_steakhouse", Vector2.Zero);
-        var shade = PictureNode(root, "Shade", "dim", Vector2.Zero);
-        shade.size = new Vector2(1920f, 1080f);
-        shade.color = Color.black.WithAlpha(0.3f);
+        Dim(root, "Shade", Color.black.WithAlpha(0.3f), hits: false);
         BuildTitle(root);
 
         var menu = root.AddComponent<MainScene>();

@@ -59,10 +59,13 @@ internal static class PanelKit
     /// <summary>The see-through black laid over the screen behind a popup.</summary>
     public static readonly Color DimColour = Color.black.WithAlpha(0.6f);
 
-    /// <summary>A full-screen <paramref name="colour"/> picture under <paramref name="parent"/> that takes the taps meant for what it covers.</summary>
-    public static Image Dim(GameObject parent, string name, Color colour)
+    /// <summary>
+    /// A full-screen <paramref name="colour"/> picture under <paramref name="parent"/>; with <paramref name="hits"/> it
+    /// takes the taps meant for what it covers.
+    /// </summary>
+    public static Image Dim(GameObject parent, string name, Color colour, bool hits = true)
     {
-        var dim = PictureNode(parent, name, "dim", Vector2.Zero, hits: true);
+        var dim = PictureNode(parent, name, "dim", Vector2.Zero, hits);
         dim.size = Canvas;
         dim.color = colour;
         return dim;

@@ -29,9 +29,7 @@ public static class PrivacyPolicySceneBuilder
     {
         var root = new GameObject(MenuPaths.Consent);
         PictureNode(root, "Background", "bg_steakhouse", Vector2.Zero);
-        var dim = PictureNode(root, "Dim", "dim", Vector2.Zero);
-        dim.size = new Vector2(1920f, 1080f);
-        dim.color = Color.black.WithAlpha(0.45f);
+        Dim(root, "Dim", Color.black.WithAlpha(0.45f), hits: false);
         Bold(Label(root, "Name", new Vector2(0f, 420f), new Vector2(1000f, 160f), "Sizzle", Gold), 130f, Brown, 8f);
 
         var consent = root.AddComponent<privacyPolicyScript>();
