@@ -188,7 +188,7 @@ internal static class KitchenStationsBuilder
         maker.glassFillingJuice = maker.glassFillingJuiceImage.gameObject;
         maker.juiceFillingSprites = [Sprites.Get("juice_filling")];
 
-        maker.timerBarImage = TimerRing(maker.gameObject, "Timer", CookingLayout.JuiceTimer, CookingLayout.JuiceTimerScale, "timer_ring_cook");
+        maker.timerBarImage = TimerRing(maker.gameObject, "Timer", CookingLayout.JuiceTimer, CookingLayout.JuiceTimerScale);
         maker.timerBar = maker.timerBarImage.gameObject;
         maker.timerObj = maker.timerBarImage.transform.parent!.gameObject;
         maker.timerObj.SetActive(false);
