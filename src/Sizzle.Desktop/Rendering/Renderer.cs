@@ -225,7 +225,7 @@ internal sealed partial class Renderer : IDisposable, IDrawVisitor
             if (!Trim(r, ref x0, ref y0, ref x1, ref y1, hw, hh)) return;
             if (m.M12 == 0 && m.M21 == 0)
             {
-                Unturned(m, r, x0, y0, x1, y1, hw, hh, solid);
+                Unturned(m, r, x0, y0, x1, y1, hw, hh);
                 return;
             }
         }
@@ -241,7 +241,7 @@ internal sealed partial class Renderer : IDisposable, IDrawVisitor
         Filled(m, (x1 - x0) * (y1 - y0));
     }
 
-    private void Unturned(in Matrix3x2 m, AtlasRegion r, float x0, float y0, float x1, float y1, float hw, float hh, bool solid)
+    private void Unturned(in Matrix3x2 m, AtlasRegion r, float x0, float y0, float x1, float y1, float hw, float hh)
     {
         // Screen corner a is local (x0, y1), b is (x1, y0).
         float ax = x0 * m.M11 + m.M31, bx = x1 * m.M11 + m.M31, ay = y1 * m.M22 + m.M32, by = y0 * m.M22 + m.M32;
