@@ -18,15 +18,7 @@ internal sealed class KeptLabels : IDisposable
     private readonly List<LabelCache> holding = new();
 
     /// <summary>The label's cache, made on first asking.</summary>
-    public LabelCache For(Text text)
-    {
-        if (!caches.TryGetValue(text, out var cache))
-        {
-            cache = new LabelCache();
-            caches.Add(text, cache);
-        }
-        return cache;
-    }
+    public LabelCache For(Text text) => caches.GetValue(text, static _ => new LabelCache());
 
     /// <summary>Counts <paramref name="cache"/> among those holding a texture (once).</summary>
     public void List(LabelCache cache)
