@@ -284,14 +284,8 @@ internal sealed partial class Renderer : IDisposable, IDrawVisitor
         var g = shine.targetGraphic;
         if (g == null || !g.isActiveAndEnabled) return;
         var region = g is Image img && img.sprite is not null && img.sprite.hostData is AtlasRegion r ? r : atlas.White;
-        Cleared();
-        Straight();
         // The band sets its texture itself, after its shader's switch has drawn the batch.
-        if (region.TextureId != lastTexture)
-        {
-            TextureSwitches++;
-            lastTexture = region.TextureId;
-        }
+        Switch(region.TextureId);
         Quads += shineBand.Draw(shine, g, region, alpha, screen);
     }
 
@@ -312,6 +306,13 @@ internal sealed partial class Renderer : IDisposable, IDrawVisitor
 
     private void Texture(uint id)
     {
+        Switch(id);
+        Rlgl.SetTexture(id);
+    }
+
+    // Readies the frame for drawing from texture id and counts the switch; the caller sets the texture.
+    private void Switch(uint id)
+    {
         Straight();
         Cleared();
         if (id != lastTexture)
@@ -319,7 +320,6 @@ internal sealed partial class Renderer : IDisposable, IDrawVisitor
             TextureSwitches++;
             lastTexture = id;
         }
-        Rlgl.SetTexture(id);
     }
 
     public void Dispose()
