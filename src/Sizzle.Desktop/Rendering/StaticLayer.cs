@@ -67,24 +67,24 @@ internal sealed class StaticLayer : IDisposable
         Rlgl.SetTexture(copying ? copies.Texture.Id : pixels.Id);
         Rlgl.Color4ub(255, 255, 255, 255);
         Rlgl.Begin(DrawMode.Quads);
-        float copied;
+        float area;
         if (hidden.Count == 0)
         {
             Corner(m, -hw, hh, w, h);
             Corner(m, -hw, -hh, w, h);
             Corner(m, hw, -hh, w, h);
             Corner(m, hw, hh, w, h);
-            copied = MathF.Abs(4 * hw * hh * (m.M11 * m.M22 - m.M12 * m.M21));
+            area = MathF.Abs(4 * hw * hh * (m.M11 * m.M22 - m.M12 * m.M21));
         }
         else
         {
             float xa = -hw * m.M11 + m.M31, xb = hw * m.M11 + m.M31, ya = hh * m.M22 + m.M32, yb = -hh * m.M22 + m.M32;
-            copied = Uncovered(hidden, MathF.Min(xa, xb), MathF.Min(ya, yb), MathF.Max(xa, xb), MathF.Max(ya, yb), w, h, copy: false);
+            area = Uncovered(hidden, MathF.Min(xa, xb), MathF.Min(ya, yb), MathF.Max(xa, xb), MathF.Max(ya, yb), w, h, copy: false);
         }
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
-        return copied;
+        return area;
     }
 
     private int Width => copying ? copies.Texture.Width : pixels.Width;
