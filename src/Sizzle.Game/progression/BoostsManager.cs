@@ -133,14 +133,8 @@ public class BoostsManager : Behaviour
     /// <summary>One more of the open dialog's boost in stock.</summary>
     public void increaseBoostNumber()
     {
-        var economy = GameEconomy.Instance;
-        switch (boostNumberSelected)
-        {
-            case 0: economy.SET_GET_TOTAL_BOOST_NO_CUSTOMER_ANGRY = 1; break;
-            case 1: economy.SET_GET_TOTAL_BOOST_NO_BURN = 1; break;
-            case 2: economy.SET_GET_TOTAL_BOOST_INSTANT_COOK = 1; break;
-            case 3: economy.SET_GET_TOTAL_BOOST_DOUBLE_COINS = 1; break;
-        }
+        if (BoostKeys.Of(boostNumberSelected) is { } keys)
+            GameEconomy.Instance.AddBoosts(keys.Stock, 1);
     }
 
     private void Open(GameObject dialogue)

@@ -8,7 +8,7 @@ public class DoubleCoinsBoost : Boosts
     /// <summary>"TotalLevelPlayed" must be above this for the boost to unlock.</summary>
     public const int UnlockAfter = 17;
 
-    private static readonly BoostKeys Keys =
+    internal static readonly BoostKeys Keys =
         new(GameConstants.numberOfDoubleCoinsBoosts, GameConstants.doubleCoinsBoostFirstUse, GameConstants.doubleCoins, UnlockAfter);
 
     protected override void Start() => StartUp(Keys);

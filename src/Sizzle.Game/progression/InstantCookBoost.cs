@@ -8,7 +8,7 @@ public class InstantCookBoost : Boosts
     /// <summary>"TotalLevelPlayed" must be above this for the boost to unlock.</summary>
     public const int UnlockAfter = 9;
 
-    private static readonly BoostKeys Keys =
+    internal static readonly BoostKeys Keys =
         new(GameConstants.numberOfInstantCookBoosts, GameConstants.instantCookBoostFirstUse, GameConstants.instantCooking, UnlockAfter);
 
     protected override void Start() => StartUp(Keys);

@@ -8,7 +8,7 @@ public class NoAngryCustomerBoost : Boosts
     /// <summary>"TotalLevelPlayed" must be above this for the boost to unlock.</summary>
     public const int UnlockAfter = 14;
 
-    private static readonly BoostKeys Keys =
+    internal static readonly BoostKeys Keys =
         new(GameConstants.numberOfCustomerBoosts, GameConstants.noAngryCustomerBoostFirstUse, GameConstants.noAngryCustomer, UnlockAfter);
 
     protected override void Start() => StartUp(Keys);

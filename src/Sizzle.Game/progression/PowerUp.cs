@@ -1,4 +1,3 @@
-using Sizzle.Game.Data;
 using Sizzle.Game.Restaurant;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Storage;
@@ -28,27 +27,17 @@ public class PowerUp : Behaviour
     {
         for (int i = 0; i < positionStatus.Length; i++)
             positionStatus[i] = false;
-        SavedState.SetInt(GameConstants.noAngryCustomer, 0);
-        SavedState.SetInt(GameConstants.noBurnStove, 0);
-        SavedState.SetInt(GameConstants.instantCooking, 0);
-        SavedState.SetInt(GameConstants.doubleCoins, 0);
+        for (int n = 0; BoostKeys.Of(n) is { } keys; n++)
+            SavedState.SetInt(keys.SwitchedOn, 0);
     }
 
     /// <summary>The level starts: every boost switched on on the map takes effect.</summary>
     public void activeAnyPowerUpAvailable()
     {
-        isHappyCustomers = On(GameConstants.noAngryCustomer);
-        if (isHappyCustomers)
-            activePowerUp(0);
-        isBurntSave = On(GameConstants.noBurnStove);
-        if (isBurntSave)
-            activePowerUp(1);
-        isInstantCooking = On(GameConstants.instantCooking);
-        if (isInstantCooking)
-            activePowerUp(2);
-        isDoubleCoins = On(GameConstants.doubleCoins);
-        if (isDoubleCoins)
-            activePowerUp(3);
+        isHappyCustomers = Arm(0);
+        isBurntSave = Arm(1);
+        isInstantCooking = Arm(2);
+        isDoubleCoins = Arm(3);
     }
 
     public void activePowerUp(int powerUpNumber)
@@ -65,5 +54,12 @@ public class PowerUp : Behaviour
             powerUpImages[powerUpNumber].gameObject.SetActive(true);
     }
 
-    private static bool On(string key) => SavedState.GetInt(key, 0) == 1;
+    // Boost number n takes effect when it was left switched on on the map.
+    private bool Arm(int boostNumber)
+    {
+        bool on = BoostKeys.Of(boostNumber) is { } keys && SavedState.GetInt(keys.SwitchedOn, 0) == 1;
+        if (on)
+            activePowerUp(boostNumber);
+        return on;
+    }
 }

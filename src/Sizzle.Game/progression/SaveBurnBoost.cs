@@ -8,7 +8,7 @@ public class SaveBurnBoost : Boosts
     /// <summary>"TotalLevelPlayed" must be above this for the boost to unlock.</summary>
     public const int UnlockAfter = 11;
 
-    private static readonly BoostKeys Keys =
+    internal static readonly BoostKeys Keys =
         new(GameConstants.numberOfNoBurnBoosts, GameConstants.noBurnBoostFirstUse, GameConstants.noBurnStove, UnlockAfter);
 
     protected override void Start() => StartUp(Keys);

@@ -221,22 +221,28 @@ public sealed class BoostTests
         Assert.Equal(0, SavedState.GetInt(SwitchedOn[InstantCook]));
     }
 
-    [Fact]
-    public void With_enough_gems_a_boost_is_bought_switched_on_and_the_map_takes_taps_again()
+    // The bought unit lands in that boost's own stock and is taken straight back to switch it on.
+    [Theory]
+    [InlineData(0, 15)]
+    [InlineData(NoBurn, 12)]
+    [InlineData(InstantCook, 10)]
+    [InlineData(3, 18)]
+    public void With_enough_gems_a_boost_is_bought_switched_on_and_the_map_takes_taps_again(int boost, int played)
     {
-        int price = BoostButtonsBuilder.Prices[InstantCook];
-        using var shop = ShopGame.Open(() => { Played(10); SavedState.SetInt(FirstUse[InstantCook], 1); SavedState.SetInt("Gems", price + 10); });
-        shop.Tap(ShopGame.Boost(InstantCook));
+        int price = BoostButtonsBuilder.Prices[boost];
+        using var shop = ShopGame.Open(() => { Played(played); SavedState.SetInt(FirstUse[boost], 1); SavedState.SetInt("Gems", price + 10); });
+        shop.Tap(ShopGame.Boost(boost));
         shop.Settle();
         shop.Tap(ShopGame.Panels + BoostButtonsBuilder.Buy);
         shop.Settle();
 
         Assert.Equal(10, SavedState.GetInt("Gems"));
-        Assert.Equal(0, SavedState.GetInt(Stock[InstantCook]));
-        Assert.Equal(1, SavedState.GetInt(SwitchedOn[InstantCook]));
+        Assert.All(Stock, key => Assert.Equal(0, SavedState.GetInt(key)));
+        Assert.Equal(1, SavedState.GetInt(SwitchedOn[boost]));
         Assert.False(ShopGame.Shown(ShopGame.Panels + BoostButtonsBuilder.Dialog));
-        shop.Tap(ShopGame.Boost(InstantCook));
-        Assert.Equal(0, SavedState.GetInt(SwitchedOn[InstantCook]));
+        shop.Tap(ShopGame.Boost(boost));
+        Assert.Equal(0, SavedState.GetInt(SwitchedOn[boost]));
+        Assert.Equal(1, SavedState.GetInt(Stock[boost]));
     }
 
     [Fact]
