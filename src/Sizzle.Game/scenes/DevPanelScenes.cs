@@ -40,12 +40,17 @@ public static class DevPanelScenes
     };
 
     /// <summary>Whether the development scene <paramref name="scene"/> opens its panel over a restaurant.</summary>
-    public static bool ShowsRestaurant(string scene)
+    public static bool ShowsRestaurant(string scene) => PanelOf(scene, out var panel) && !IsMenu(panel) && MapPanel(panel) == null;
+
+    /// <summary>Whether the development scene <paramref name="scene"/> opens one of the level map's panels.</summary>
+    public static bool ShowsMap(string scene) => PanelOf(scene, out var panel) && MapPanel(panel) != null;
+
+    // Asked every window frame: the panel's name as a span of the scene's, not a new string.
+    private static bool PanelOf(string scene, out ReadOnlySpan<char> panel)
     {
-        if (!scene.StartsWith(Prefix, StringComparison.Ordinal)) return false;
-        // Asked every window frame: a span, not a new string.
-        var panel = scene.AsSpan(Prefix.Length);
-        return !IsMenu(panel) && MapPanel(panel) == null;
+        bool ours = scene.StartsWith(Prefix, StringComparison.Ordinal);
+        panel = ours ? scene.AsSpan(Prefix.Length) : default;
+        return ours;
     }
 
     private static bool IsMenu(ReadOnlySpan<char> panel) =>

@@ -31,8 +31,7 @@ public static class SceneArt
 
     // The upgrade shop's development views, and those of the map's own panels, are the map with a panel open.
     private static bool IsMap(string scene) =>
-        scene == SceneNames.LevelSelection || scene.StartsWith(DevUpgradeScenes.Prefix, StringComparison.Ordinal)
-        || (scene.StartsWith(DevPanelScenes.Prefix, StringComparison.Ordinal) && DevPanelScenes.MapPanel(scene.AsSpan(DevPanelScenes.Prefix.Length)) != null);
+        scene == SceneNames.LevelSelection || scene.StartsWith(DevUpgradeScenes.Prefix, StringComparison.Ordinal) || DevPanelScenes.ShowsMap(scene);
 
     /// <summary>Whether scenes of <paramref name="group"/> draw the sprite <paramref name="sprite"/> of the art file <paramref name="resourceName"/>.</summary>
     public static bool Draws(string group, string resourceName, string sprite)
