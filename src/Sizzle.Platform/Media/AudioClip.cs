@@ -58,7 +58,10 @@ public sealed class AudioClip
     /// <summary>The mono samples as 16-bit PCM (a deferred clip makes them now if it has not yet). Must not be changed.</summary>
     public short[] pcm => made ?? deferred!.Value;
 
-    /// <summary>The samples in -1..1, made afresh from <see cref="pcm"/> on every read (for looking at them; players read <see cref="pcm"/>).</summary>
+    /// <summary>
+    /// The samples in -1..1, a new array made from <see cref="pcm"/> on every read, so read it once. Players, and
+    /// anything that only compares clips or counts samples, read <see cref="pcm"/> or <see cref="sampleCount"/>.
+    /// </summary>
     public float[] samples
     {
         get

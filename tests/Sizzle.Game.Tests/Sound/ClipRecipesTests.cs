@@ -51,7 +51,7 @@ public class ClipRecipesTests
     {
         var clip = Clip(VideoJingle);
 
-        Assert.InRange(clip.samples.Length / 44100.0, 5.5, 6.5);
+        Assert.InRange(clip.sampleCount / 44100.0, 5.5, 6.5);
         Assert.True(Loudness.Peak(clip.samples) > 0.1);
     }
 
@@ -129,7 +129,7 @@ public class ClipRecipesTests
 
             Assert.Equal(Rendered.Value.Clips.Count, count);
             Assert.True(AudioClips.Has("button"));
-            Assert.Equal(Clip("bg_map").samples, AudioClips.Get("bg_map").samples);
+            Assert.Equal(Clip("bg_map").pcm, AudioClips.Get("bg_map").pcm);
         }
         finally
         {

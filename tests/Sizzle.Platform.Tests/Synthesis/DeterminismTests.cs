@@ -25,7 +25,7 @@ public class DeterminismTests
     [Fact]
     public void The_same_noise_recipe_renders_the_same_samples()
     {
-        float[] a = Render(Noise(7)).samples, b = Render(Noise(7)).samples;
+        short[] a = Render(Noise(7)).pcm, b = Render(Noise(7)).pcm;
 
         Assert.Equal(a, b);
     }
@@ -33,7 +33,7 @@ public class DeterminismTests
     [Fact]
     public void A_different_seed_gives_different_noise()
     {
-        float[] a = Render(Noise(7)).samples, b = Render(Noise(8)).samples;
+        short[] a = Render(Noise(7)).pcm, b = Render(Noise(8)).pcm;
 
         Assert.Equal(a.Length, b.Length);
         Assert.NotEqual(a, b);
@@ -42,10 +42,10 @@ public class DeterminismTests
     [Fact]
     public void Music_rendered_in_parallel_is_the_same_on_every_run()
     {
-        float[] first = Render(Music).samples;
+        short[] first = Render(Music).pcm;
 
         for (int run = 0; run < 3; run++)
-            Assert.Equal(first, Render(Music).samples);
+            Assert.Equal(first, Render(Music).pcm);
     }
 
     [Fact]
@@ -56,8 +56,9 @@ public class DeterminismTests
               "notes": "x:0.5 x:0.5" } ] }
             """);
 
-        int half = clip.samples.Length / 2;
-        Assert.NotEqual(clip.samples[..100], clip.samples[half..(half + 100)]);
+        short[] s = clip.pcm;
+        int half = s.Length / 2;
+        Assert.NotEqual(s[..100], s[half..(half + 100)]);
     }
 
     private static AudioClip Render(string json) => Synthesizer.Render(SoundRecipe.Parse("d", json));

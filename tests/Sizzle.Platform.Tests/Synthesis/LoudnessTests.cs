@@ -12,27 +12,30 @@ public class LoudnessTests
     public void Effects_are_brought_to_one_loudness_however_loud_their_recipe(string layer)
     {
         AudioClip clip = Render("effect", layer);
+        float[] s = clip.samples;
 
-        Assert.Equal(Synthesizer.EffectLoudness, Loudness.Measure(clip.samples, clip.sampleRate), 3);
-        Assert.True(Loudness.Peak(clip.samples) <= Synthesizer.EffectPeakLimit + 1e-6);
+        Assert.Equal(Synthesizer.EffectLoudness, Loudness.Measure(s, clip.sampleRate), 3);
+        Assert.True(Loudness.Peak(s) <= Synthesizer.EffectPeakLimit + 1e-6);
     }
 
     [Fact]
     public void A_spiky_effect_stops_at_the_peak_limit_rather_than_clip()
     {
         AudioClip clip = Render("effect", """{ "wave": "white", "duration": 0.0005, "envelope": { "attack": 0, "decay": 0, "sustain": 1, "release": 0 } }""");
+        float[] s = clip.samples;
 
-        Assert.Equal(Synthesizer.EffectPeakLimit, Loudness.Peak(clip.samples), 4); // within a 16-bit step
-        Assert.True(Loudness.Measure(clip.samples, clip.sampleRate) < Synthesizer.EffectLoudness);
+        Assert.Equal(Synthesizer.EffectPeakLimit, Loudness.Peak(s), 4); // within a 16-bit step
+        Assert.True(Loudness.Measure(s, clip.sampleRate) < Synthesizer.EffectLoudness);
     }
 
     [Fact]
     public void Music_is_quieter_than_effects()
     {
         AudioClip music = Render("music", """{ "wave": "triangle", "frequency": 220, "duration": 2 }""");
+        float[] s = music.samples;
 
-        Assert.Equal(Synthesizer.MusicLoudness, Loudness.Measure(music.samples, music.sampleRate), 3);
-        Assert.True(Loudness.Peak(music.samples) <= Synthesizer.MusicPeak + 1e-6);
+        Assert.Equal(Synthesizer.MusicLoudness, Loudness.Measure(s, music.sampleRate), 3);
+        Assert.True(Loudness.Peak(s) <= Synthesizer.MusicPeak + 1e-6);
         Assert.True(Synthesizer.MusicLoudness < Synthesizer.EffectLoudness);
     }
 

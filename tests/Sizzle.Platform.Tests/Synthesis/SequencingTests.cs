@@ -60,11 +60,12 @@ public class SequencingTests
             { "kind": "music", "tempo": 120, "beats": 4, "tracks": [ { "instrument": {{Pluck}}, "notes": "r:3.5 A4:1" } ] }
             """));
 
-        Assert.Equal(2 * 44100, clip.samples.Length);
-        Assert.True(Loudness.Peak(clip.samples.AsSpan(0, 11025)) > 0.1, "the note's second half sounds at the start");
-        Assert.True(Loudness.Peak(clip.samples.AsSpan(14000, 60000)) == 0, "silence until the note starts");
-        double seam = Math.Abs(clip.samples[^1] - clip.samples[0]);
-        double step = Math.Abs(clip.samples[1] - clip.samples[0]);
+        float[] s = clip.samples;
+        Assert.Equal(2 * 44100, s.Length);
+        Assert.True(Loudness.Peak(s.AsSpan(0, 11025)) > 0.1, "the note's second half sounds at the start");
+        Assert.True(Loudness.Peak(s.AsSpan(14000, 60000)) == 0, "silence until the note starts");
+        double seam = Math.Abs(s[^1] - s[0]);
+        double step = Math.Abs(s[1] - s[0]);
         Assert.True(seam < 2 * step + 1e-6, $"seam jump {seam} against a sample step of {step}");
     }
 

@@ -45,7 +45,7 @@ public class SoundLibraryTests
         Assert.Equal("ding", deferred.name);
         Assert.True(rendered.HasSamples);
         Assert.False(deferred.HasSamples);
-        Assert.Equal(rendered.samples, deferred.samples);
+        Assert.Equal(rendered.pcm, deferred.pcm);
         Assert.True(deferred.HasSamples);
         Assert.Equal(rendered.length, deferred.length);
     }
@@ -70,7 +70,7 @@ public class SoundLibraryTests
         Assert.Equal(["ding", "tune"], some.Select(c => c.name));
         Assert.True(some[0].HasSamples);
         Assert.False(some[1].HasSamples);
-        Assert.Equal(all[1].samples, some[1].samples);
+        Assert.Equal(all[1].pcm, some[1].pcm);
     }
 
     [Fact]
