@@ -27,6 +27,7 @@ public sealed class ComponentCopyGenerator : IIncrementalGenerator
         {
             if (pair.Left.IsDefaultOrEmpty) return;
             spc.AddSource("ComponentCopies.g.cs", CopyWriter.Write(pair.Left, pair.Right));
+            spc.AddSource("ComponentLifecycle.g.cs", LifecycleWriter.Write(pair.Left));
         });
     }
 
@@ -67,7 +68,36 @@ public sealed class ComponentCopyGenerator : IIncrementalGenerator
         }
         var code = Nameable(compilation, type, own) ? type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) : null;
         bool canCreate = !type.IsAbstract && type.InstanceConstructors.Any(c => c.Parameters.Length == 0 && c.DeclaredAccessibility == Accessibility.Public);
-        return new ComponentClass(RuntimeName(type), code, canCreate, new EquatableArray<CopiedField>(fields.ToArray()), new EquatableArray<string>(general.ToArray()), rest);
+        return new ComponentClass(RuntimeName(type), code, canCreate, new EquatableArray<CopiedField>(fields.ToArray()), new EquatableArray<string>(general.ToArray()), rest,
+            type.IsAbstract, Order(type), Overrides(type, "Update"), Overrides(type, "LateUpdate"));
+    }
+
+    // As reflection reads it at run time: the nearest [ExecutionOrder] up the bases (an inherited attribute).
+    private static int Order(INamedTypeSymbol type)
+    {
+        for (var t = type; t is not null; t = t.BaseType)
+            foreach (var a in t.GetAttributes())
+                if (a.AttributeClass is { } c && IsPlatform(c, "ExecutionOrderAttribute") && a.ConstructorArguments.Length == 1 && a.ConstructorArguments[0].Value is int order)
+                    return order;
+        return 0;
+    }
+
+    // As reflection answers it at run time: the parameterless instance method of that name nearest the class (a base's
+    // private one is not seen) overrides the platform Behaviour's own; a method hiding it with `new` does not.
+    private static bool Overrides(INamedTypeSymbol type, string name)
+    {
+        for (var t = type; t is not null && !IsPlatform(t, "Behaviour"); t = t.BaseType)
+        {
+            foreach (var member in t.GetMembers(name))
+            {
+                if (member is not IMethodSymbol { IsStatic: false, MethodKind: MethodKind.Ordinary, Arity: 0, Parameters.Length: 0 } method) continue;
+                if (method.DeclaredAccessibility == Accessibility.Private && !SymbolEqualityComparer.Default.Equals(t, type)) continue;
+                var first = method;
+                while (first.IsOverride && first.OverriddenMethod is { } overridden) first = overridden;
+                return IsPlatform(first.ContainingType, "Behaviour");
+            }
+        }
+        return false;
     }
 
     // Whether code in another file of the assembly can name the type: accessible, and not a file-local type.

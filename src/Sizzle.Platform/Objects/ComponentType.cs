@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Sizzle.Platform.Objects;
 
-/// <summary>What the platform needs to know about a component class, computed once per type.</summary>
+/// <summary>What the platform needs to know about a component class, computed once per type (from build-time facts where the class has them).</summary>
 internal sealed class ComponentType
 {
     /// <summary>What is read by reflection on a component class: its fields, its lifecycle methods and how to make one.</summary>
@@ -22,10 +22,13 @@ internal sealed class ComponentType
     private ComponentType([DynamicallyAccessedMembers(Reflected)] Type type)
     {
         this.type = type;
-        order = type.GetCustomAttribute<ExecutionOrderAttribute>(true)?.Order ?? 0;
-        hasUpdate = Overrides(type, "Update");
-        hasLateUpdate = Overrides(type, "LateUpdate");
+        if (!GeneratedLifecycle.Find(type, out order, out hasUpdate, out hasLateUpdate))
+            (order, hasUpdate, hasLateUpdate) = Reflect(type);
     }
+
+    /// <summary>The execution order and the lifecycle overrides as reflection reads them off the class.</summary>
+    internal static (int order, bool hasUpdate, bool hasLateUpdate) Reflect([DynamicallyAccessedMembers(Reflected)] Type type)
+        => (type.GetCustomAttribute<ExecutionOrderAttribute>(true)?.Order ?? 0, Overrides(type, "Update"), Overrides(type, "LateUpdate"));
 
     /// <summary>The fields a copy copies, read on the class's first copy: most classes are never copied.</summary>
     public FieldInfo[] copiedFields => fields ??= CollectFields(type);
