@@ -49,23 +49,15 @@ internal static class Session
 
     /// <summary>
     /// Starts, each on a thread of its own, the start's work that needs nothing from the host, so it runs while the
-    /// host starts: the check of the level file built into the game (unless --levels names another) and its parse for the
-    /// first scene load, the art files'
+    /// host starts: the check of the level file built into the game (unless --levels names another), whose parse the
+    /// scenes' level readers take, the art files'
     /// sizes, the system's word on network access and, with <paramref name="silentSounds"/> (a host that then calls <c>LoadSounds(render: false)</c>), the
     /// sound recipes. <see cref="PrepareGame"/>, <see cref="GameScenes.Register"/> and <see cref="LoadSounds(bool)"/>
     /// take the results, with the same messages, errors and log lines as when they do the work themselves.
     /// </summary>
     public static void ReadAhead(DesktopOptions o, bool silentSounds)
     {
-        if (o.LevelsFile is null)
-        {
-            levelCheckAhead = OnThread(LevelFile.Check);
-            OnThread(static () =>
-            {
-                LevelFile.ParseAhead();
-                return 0;
-            });
-        }
+        if (o.LevelsFile is null) levelCheckAhead = OnThread(LevelFile.Check);
         OnThread(static () =>
         {
             SvgArt.ReadAhead(typeof(GameScenes).Assembly);

@@ -39,8 +39,8 @@ public class LevelData : Behaviour
     /// <summary>The orders of the current sub-level, one list of item ids per customer, filled by <see cref="loadDataOfLevel"/>.</summary>
     public List<List<string>> levelDataList = new();
 
-    // The last level file text parsed and its tree: every scene load of the same file shares one parse, and a parse
-    // made ahead on a start thread is taken by the first load (the gate makes that load wait for it, not parse again).
+    // The last level file text parsed and its tree: every scene load of the same file shares one parse, the level
+    // check's among them.
     private static readonly object parseGate = new();
     private static string? parsedText;
     private static JsonTree? parsedTree;
@@ -72,9 +72,9 @@ public class LevelData : Behaviour
     }
 
     /// <summary>
-    /// Parses <paramref name="text"/> for the level readers to come, from any thread (the host's start threads): the
-    /// first reader of the same text takes this tree instead of parsing it on the frame thread. Returns the tree, or
-    /// null when the text is not JSON (the level check and the reader report that).
+    /// Parses <paramref name="text"/> for the level readers to come, from any thread: the first reader of the same text
+    /// takes this tree instead of parsing it on the frame thread. Returns the tree, or null when the text is not JSON
+    /// (the level check and the reader report that).
     /// </summary>
     public static JsonTree? ParseAhead(string text)
     {
@@ -86,6 +86,19 @@ public class LevelData : Behaviour
         catch (JsonTreeException)
         {
             return null;
+        }
+    }
+
+    /// <summary>
+    /// Has the level readers to come take <paramref name="tree"/>, parsed from <paramref name="text"/> (by the level
+    /// check, on any thread), instead of parsing the same text again.
+    /// </summary>
+    internal static void Keep(string text, JsonTree tree)
+    {
+        lock (parseGate)
+        {
+            parsedText = text;
+            parsedTree = tree;
         }
     }
 

@@ -21,22 +21,26 @@ public static class LevelFile
         if (text == null)
             return new[] { problem! };
         Resources.Override(LevelData.ResourceName, text);
-        return LevelFileValidator.Validate(text);
+        return CheckAndKeep(text);
     }
 
-    /// <summary>The problems of the level file the game will load; empty when it is valid. Called once when the game starts.</summary>
+    /// <summary>
+    /// The problems of the level file the game will load; empty when it is valid. Called once when the game starts,
+    /// from any thread: the level readers to come take the parse it made.
+    /// </summary>
     public static IReadOnlyList<string> Check()
     {
         string? text = ShippedText();
-        return text == null ? new[] { MissingResource } : LevelFileValidator.Validate(text);
+        return text == null ? new[] { MissingResource } : CheckAndKeep(text);
     }
 
-    /// <summary>Parses the shipped level file for the first scene load (<see cref="LevelData.ParseAhead"/>). Called on a start thread.</summary>
-    public static void ParseAhead()
+    // One parse serves the check and every scene's level reader.
+    private static IReadOnlyList<string> CheckAndKeep(string text)
     {
-        string? text = ShippedText();
-        if (text != null)
-            LevelData.ParseAhead(text);
+        var problems = LevelFileValidator.Validate(text, out JsonData? parsed);
+        if (parsed != null)
+            LevelData.Keep(text, JsonTree.Over(parsed, LevelData.ResourceName));
+        return problems;
     }
 
     /// <summary>

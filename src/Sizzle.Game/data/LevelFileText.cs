@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json;
 using Sizzle.Platform.Storage;
@@ -12,8 +13,10 @@ internal static class LevelFileText
     private const int ExcerptChars = 24;
 
     /// <summary>The one message for text that is not JSON: its place, the parser's reason and an excerpt.</summary>
-    internal static string NotJson(string json, JsonException e)
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    internal static string NotJson(string json, Exception error)
     {
+        var e = (JsonException)error;
         long line = (e.LineNumber ?? 0) + 1;
         long position = (e.BytePositionInLine ?? 0) + 1;
         return "not valid JSON at line " + line.ToString(CultureInfo.InvariantCulture)
@@ -70,11 +73,11 @@ internal static class LevelFileText
     }
 
     // A name as a message shows it: escaped, or as written in the file when it does not decode.
-    internal static string Shown(JsonProperty member) =>
-        PrintableText.Of(SafeJson.TryGetName(member, out string name) ? name : RawName(member));
+    internal static string Shown(JsonMember member) =>
+        PrintableText.Of(member.TryGetName(out string name) ? name : RawName(member));
 
     // The name between its quotes as written in the file, escapes and all.
-    internal static string RawName(JsonProperty member)
+    internal static string RawName(JsonMember member)
     {
         string raw = member.ToString();
         for (int i = 1; i < raw.Length; i++)

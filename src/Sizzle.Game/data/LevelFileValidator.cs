@@ -38,16 +38,20 @@ public static class LevelFileValidator
     /// file has its control characters escaped); empty when it is valid. Text that is not JSON gives one message with
     /// its line and position (both counted from 1) and a short excerpt of the text there. Never throws for any text.
     /// </summary>
-    public static IReadOnlyList<string> Validate(string json)
+    public static IReadOnlyList<string> Validate(string json) => Validate(json, out _);
+
+    /// <summary>As <see cref="Validate(string)"/>, answering the parsed text too (null when it is not JSON), for the level readers.</summary>
+    internal static IReadOnlyList<string> Validate(string json, out JsonData? parsed)
     {
         ArgumentNullException.ThrowIfNull(json);
         var problems = new List<string>();
-        JsonDocument document;
+        JsonData root;
+        parsed = null;
         try
         {
-            document = JsonDocument.Parse(json);
+            root = JsonData.Parse(json);
         }
-        catch (JsonException e)
+        catch (Exception e) when (JsonData.IsSyntaxError(e))
         {
             problems.Add(LevelFileText.NotJson(json, e));
             return problems;
@@ -60,8 +64,8 @@ public static class LevelFileValidator
             return problems;
         }
 
-        using (document)
-            CheckRoot(document.RootElement, problems);
+        parsed = root;
+        CheckRoot(root, problems);
         return problems;
     }
 
@@ -87,14 +91,14 @@ public static class LevelFileValidator
         }
     }
 
-    private static void CheckRoot(JsonElement root, List<string> problems)
+    private static void CheckRoot(JsonData root, List<string> problems)
     {
-        if (root.ValueKind != JsonValueKind.Object)
+        if (root.Kind != JsonKind.Object)
         {
             problems.Add("root: must be an object holding \"" + LevelsListMember + "\"");
             return;
         }
-        if (!SafeJson.TryGetMember(root, LevelsListMember, out var list))
+        if (!root.TryGetMember(LevelsListMember, out var list))
         {
             problems.Add("root: missing \"" + LevelsListMember + "\"");
             return;
@@ -102,22 +106,18 @@ public static class LevelFileValidator
 
         // An array, or an object whose members are taken in order: either way entries are read by position.
         // Arrays, not lists: a framework list of a JSON value has no precompiled code and the check runs at every start.
-        JsonElement[] entries;
-        int count = 0;
-        if (list.ValueKind == JsonValueKind.Array)
+        JsonData[] entries;
+        if (list.Kind == JsonKind.Array)
         {
-            entries = new JsonElement[list.GetArrayLength()];
-            foreach (var entry in list.EnumerateArray())
-                entries[count++] = entry;
+            entries = new JsonData[list.Length];
+            for (int i = 0; i < entries.Length; i++)
+                entries[i] = list[i];
         }
-        else if (list.ValueKind == JsonValueKind.Object)
+        else if (list.Kind == JsonKind.Object)
         {
-            foreach (var _ in list.EnumerateObject())
-                count++;
-            entries = new JsonElement[count];
-            count = 0;
-            foreach (var member in list.EnumerateObject())
-                entries[count++] = member.Value;
+            entries = new JsonData[list.MemberCount];
+            for (int i = 0; i < entries.Length; i++)
+                entries[i] = list.Member(i).Value;
         }
         else
         {
@@ -137,12 +137,12 @@ public static class LevelFileValidator
             CheckLevel(level, entries[level], problems);
     }
 
-    private static void CheckLevel(int level, JsonElement entry, List<string> problems)
+    private static void CheckLevel(int level, JsonData entry, List<string> problems)
     {
         string place = "Levels List[" + Num(level) + "]";
         var expected = new[] { SubLevelName(level, 1), SubLevelName(level, 2), SubLevelName(level, 3) };
         string expectedText = "\"" + expected[0] + "\", \"" + expected[1] + "\", \"" + expected[2] + "\"";
-        if (entry.ValueKind != JsonValueKind.Object)
+        if (entry.Kind != JsonKind.Object)
         {
             problems.Add(place + ": must be an object holding sub-levels " + expectedText);
             return;
@@ -151,11 +151,12 @@ public static class LevelFileValidator
         var names = new List<string>();
         var shown = new List<string>();
         // Only read when there are exactly three.
-        var values = new JsonElement[3];
-        foreach (var member in entry.EnumerateObject())
+        var values = new JsonData[3];
+        for (int m = 0; m < entry.MemberCount; m++)
         {
+            JsonMember member = entry.Member(m);
             if (names.Count < values.Length) values[names.Count] = member.Value;
-            names.Add(SafeJson.TryGetName(member, out string name) ? name : "");
+            names.Add(member.TryGetName(out string name) ? name : "");
             shown.Add(LevelFileText.Shown(member));
         }
 
@@ -172,20 +173,20 @@ public static class LevelFileValidator
             CheckSubLevel(level, expected[sub], values[sub], problems);
     }
 
-    private static void CheckSubLevel(int level, string place, JsonElement value, List<string> problems)
+    private static void CheckSubLevel(int level, string place, JsonData value, List<string> problems)
     {
-        if (value.ValueKind != JsonValueKind.Array)
+        if (value.Kind != JsonKind.Array)
         {
             problems.Add(place + ": must be an array whose first element is the sub-level record");
             return;
         }
-        if (value.GetArrayLength() == 0)
+        if (value.Length == 0)
         {
             problems.Add(place + ": the array is empty; its first element must be the sub-level record");
             return;
         }
         var record = value[0];
-        if (record.ValueKind != JsonValueKind.Object)
+        if (record.Kind != JsonKind.Object)
         {
             problems.Add(place + ": the first element must be an object (the sub-level record)");
             return;
@@ -194,9 +195,10 @@ public static class LevelFileValidator
         var seen = new HashSet<string>(StringComparer.Ordinal);
         int? time = null;
         int? customerCount = null;
-        foreach (var member in record.EnumerateObject())
+        for (int m = 0; m < record.MemberCount; m++)
         {
-            if (!SafeJson.TryGetName(member, out string name))
+            JsonMember member = record.Member(m);
+            if (!member.TryGetName(out string name))
             {
                 problems.Add(place + ": the member name \"" + PrintableText.Of(LevelFileText.RawName(member)) + "\" holds an escape that leaves half of a character");
                 continue;
@@ -250,57 +252,59 @@ public static class LevelFileValidator
         return false;
     }
 
-    private static bool CheckInteger(string place, string name, JsonElement value, List<string> problems, out int number)
+    private static bool CheckInteger(string place, string name, JsonData value, List<string> problems, out int number)
     {
         number = 0;
-        if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out number))
+        if (value.Kind == JsonKind.Number && value.TryGetInt32(out number))
             return true;
-        string raw = value.ValueKind == JsonValueKind.Number ? value.GetRawText() : "";
+        string raw = value.Kind == JsonKind.Number ? value.GetRawText() : "";
         bool wholeButTooBig = raw.Length > 0 && raw.IndexOfAny(['.', 'e', 'E']) < 0;
         problems.Add(place + ": \"" + name + "\" must be an integer" + (wholeButTooBig ? " within 32 bits" : ""));
         return false;
     }
 
     // Returns the number of customers, or null when "Customers" is not an array.
-    private static int? CheckCustomers(int level, string place, JsonElement customers, List<string> problems)
+    private static int? CheckCustomers(int level, string place, JsonData customers, List<string> problems)
     {
-        if (customers.ValueKind != JsonValueKind.Array)
+        if (customers.Kind != JsonKind.Array)
         {
             problems.Add(place + ": \"Customers\" must be an array of orders");
             return null;
         }
 
-        int count = customers.GetArrayLength();
+        int count = customers.Length;
         if (count > MaxCustomersPerSubLevel)
             problems.Add(place + ": \"Customers\" lists " + Num(count) + " customers; a sub-level holds at most " + Num(MaxCustomersPerSubLevel));
 
         var known = ItemIds.ForLevel(level);
         int index = 0;
-        foreach (var order in customers.EnumerateArray())
+        for (int c = 0; c < count; c++)
         {
+            JsonData order = customers[c];
             index++;
             string customer = "customer " + Num(index);
-            if (order.ValueKind != JsonValueKind.Array)
+            if (order.Kind != JsonKind.Array)
             {
                 problems.Add(place + ": " + customer + " must be an array of item ids");
                 continue;
             }
-            int dishes = order.GetArrayLength();
+            int dishes = order.Length;
             if (dishes == 0)
                 problems.Add(place + ": " + customer + " has no dish");
             else if (dishes > MaxDishesPerOrder)
                 problems.Add(place + ": " + customer + " has " + Num(dishes) + " dishes; an order holds at most " + Num(MaxDishesPerOrder));
 
             int dish = 0;
-            foreach (var item in order.EnumerateArray())
+            for (int d = 0; d < dishes; d++)
             {
+                JsonData item = order[d];
                 dish++;
-                if (item.ValueKind != JsonValueKind.String)
+                if (item.Kind != JsonKind.String)
                 {
                     problems.Add(place + ": dish " + Num(dish) + " of " + customer + " must be a string (an item id)");
                     continue;
                 }
-                if (!SafeJson.TryGetString(item, out string id))
+                if (!item.TryGetString(out string id))
                 {
                     problems.Add(place + ": dish " + Num(dish) + " of " + customer + " holds an escape that leaves half of a character ("
                         + PrintableText.Of(item.GetRawText()) + ")");

@@ -22,44 +22,41 @@ public static class LevelFileWarnings
         var warnings = new List<string>();
         try
         {
-            using var document = JsonDocument.Parse(json);
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object || !SafeJson.TryGetMember(root, LevelFileValidator.LevelsListMember, out var list)
-                || list.ValueKind != JsonValueKind.Array)
+            var root = JsonData.Parse(json);
+            if (root.Kind != JsonKind.Object || !root.TryGetMember(LevelFileValidator.LevelsListMember, out var list)
+                || list.Kind != JsonKind.Array)
                 return warnings;
-            int level = 0;
-            foreach (var entry in list.EnumerateArray())
+            for (int level = 1; level < list.Length; level++)
             {
-                if (level > 0 && entry.ValueKind == JsonValueKind.Object)
-                    CheckLevel(level, entry, warnings);
-                level++;
+                if (list[level].Kind == JsonKind.Object)
+                    CheckLevel(level, list[level], warnings);
             }
         }
-        catch (Exception e) when (e is JsonException or ArgumentException)
+        catch (Exception e) when (JsonData.IsSyntaxError(e) || e is ArgumentException)
         {
             // Not JSON: the validator says so; there is nothing to warn about.
         }
         return warnings;
     }
 
-    private static void CheckLevel(int level, JsonElement entry, List<string> warnings)
+    private static void CheckLevel(int level, JsonData entry, List<string> warnings)
     {
         for (int sub = 1; sub <= 3; sub++)
         {
             string name = LevelFileValidator.SubLevelName(level, sub);
-            if (!SafeJson.TryGetMember(entry, name, out var value) || value.ValueKind != JsonValueKind.Array || value.GetArrayLength() == 0)
+            if (!entry.TryGetMember(name, out var value) || value.Kind != JsonKind.Array || value.Length == 0)
                 continue;
             var record = value[0];
-            if (record.ValueKind != JsonValueKind.Object
-                || !SafeJson.TryGetMember(record, "Time", out var time) || time.ValueKind != JsonValueKind.Number || !time.TryGetInt32(out int seconds)
+            if (record.Kind != JsonKind.Object
+                || !record.TryGetMember("Time", out var time) || time.Kind != JsonKind.Number || !time.TryGetInt32(out int seconds)
                 || seconds <= 0
-                || !SafeJson.TryGetMember(record, "Customers", out var customers) || customers.ValueKind != JsonValueKind.Array)
+                || !record.TryGetMember("Customers", out var customers) || customers.Kind != JsonKind.Array)
                 continue;
             long dishes = 0;
-            foreach (var order in customers.EnumerateArray())
+            for (int c = 0; c < customers.Length; c++)
             {
-                if (order.ValueKind == JsonValueKind.Array)
-                    dishes += order.GetArrayLength();
+                if (customers[c].Kind == JsonKind.Array)
+                    dishes += customers[c].Length;
             }
             long needed = (long)seconds * DishesPerSecond;
             if (dishes < needed)

@@ -88,6 +88,31 @@ internal static class JsonFiles
         return KindName(value.ValueKind) + " " + PrintableText.Of(value.GetRawText(), 40);
     }
 
+    /// <summary>As <see cref="Describe(JsonElement)"/>, for a value read into <see cref="JsonData"/>.</summary>
+    internal static string Describe(JsonData value)
+    {
+        if (value.Kind != JsonKind.Number && value.Kind != JsonKind.String)
+        {
+            return KindName(value.Kind);
+        }
+        return KindName(value.Kind) + " " + PrintableText.Of(value.GetRawText(), 40);
+    }
+
+    /// <summary>As <see cref="KindName(JsonValueKind)"/>, for a value read into <see cref="JsonData"/>.</summary>
+    internal static string KindName(JsonKind kind)
+    {
+        return kind switch
+        {
+            JsonKind.Object => "an object",
+            JsonKind.Array => "an array",
+            JsonKind.String => "a string",
+            JsonKind.Number => "a number",
+            JsonKind.True => "true",
+            JsonKind.False => "false",
+            _ => "null",
+        };
+    }
+
     /// <summary>A short name for a JSON value's kind, for messages.</summary>
     internal static string KindName(JsonValueKind kind)
     {

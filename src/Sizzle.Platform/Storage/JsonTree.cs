@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Sizzle.Platform.Storage;
@@ -10,13 +11,13 @@ namespace Sizzle.Platform.Storage;
 /// </summary>
 public sealed class JsonTree
 {
-    private readonly JsonElement element;
+    private readonly JsonData element;
     private readonly JsonTree? parent;
     private readonly string? member;
     private readonly int position;
     private string? path;
 
-    private JsonTree(JsonElement element, JsonTree? parent, string? member, int position, string? rootName)
+    private JsonTree(JsonData element, JsonTree? parent, string? member, int position, string? rootName)
     {
         this.element = element;
         this.parent = parent;
@@ -35,13 +36,11 @@ public sealed class JsonTree
         ArgumentNullException.ThrowIfNull(name);
         try
         {
-            using JsonDocument document = JsonDocument.Parse(text);
-            return new JsonTree(document.RootElement.Clone(), null, null, -1, name);
+            return new JsonTree(JsonData.Parse(text), null, null, -1, name);
         }
-        catch (JsonException e)
+        catch (Exception e) when (JsonData.IsSyntaxError(e))
         {
-            throw new JsonTreeException(name, "not valid JSON at line " + (e.LineNumber + 1) + ", byte " + (e.BytePositionInLine + 1)
-                + " (" + e.Message + ")", e);
+            throw NotJson(name, e);
         }
         catch (ArgumentException e)
         {
@@ -49,17 +48,25 @@ public sealed class JsonTree
         }
     }
 
-    /// <summary>The kind of this value.</summary>
-    public JsonKind Kind => element.ValueKind switch
+    /// <summary>A tree over <paramref name="root"/>, already parsed; <paramref name="name"/> as for <see cref="Parse"/>.</summary>
+    public static JsonTree Over(JsonData root, string name = "json")
     {
-        JsonValueKind.Object => JsonKind.Object,
-        JsonValueKind.Array => JsonKind.Array,
-        JsonValueKind.String => JsonKind.String,
-        JsonValueKind.Number => JsonKind.Number,
-        JsonValueKind.True => JsonKind.True,
-        JsonValueKind.False => JsonKind.False,
-        _ => JsonKind.Null,
-    };
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(name);
+        return new JsonTree(root, null, null, -1, name);
+    }
+
+    // Apart, so only a failed parse loads the parser's exception type.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static JsonTreeException NotJson(string name, Exception error)
+    {
+        var e = (JsonException)error;
+        return new JsonTreeException(name, "not valid JSON at line " + (e.LineNumber + 1) + ", byte " + (e.BytePositionInLine + 1)
+            + " (" + e.Message + ")", e);
+    }
+
+    /// <summary>The kind of this value.</summary>
+    public JsonKind Kind => element.Kind;
 
     /// <summary>Where this value sits, from the name given to <see cref="Parse"/>, e.g. <c>GameData["Levels List"][5]</c>.</summary>
     public string Path => path ??= parent!.Path + (member != null
@@ -72,11 +79,11 @@ public sealed class JsonTree
         get
         {
             ArgumentNullException.ThrowIfNull(name);
-            if (element.ValueKind != JsonValueKind.Object)
+            if (element.Kind != JsonKind.Object)
             {
-                throw Fail("is " + JsonFiles.KindName(element.ValueKind) + ", not an object, so it has no member \"" + name + "\"");
+                throw Fail("is " + JsonFiles.KindName(element.Kind) + ", not an object, so it has no member \"" + name + "\"");
             }
-            if (!SafeJson.TryGetMember(element, name, out JsonElement value))
+            if (!element.TryGetMember(name, out JsonData value))
             {
                 throw new JsonTreeException(Path + "[\"" + PrintableText.Of(name) + "\"]", "no such member; the object has " + MemberList());
             }
@@ -92,29 +99,25 @@ public sealed class JsonTree
     {
         get
         {
-            if (element.ValueKind == JsonValueKind.Array)
+            if (element.Kind == JsonKind.Array)
             {
-                int length = element.GetArrayLength();
+                int length = element.Length;
                 if (index < 0 || index >= length)
                 {
                     throw OutOfRange(index, length, "elements");
                 }
                 return new JsonTree(element[index], this, null, index, null);
             }
-            if (element.ValueKind == JsonValueKind.Object)
+            if (element.Kind == JsonKind.Object)
             {
-                int i = 0;
-                foreach (JsonProperty property in element.EnumerateObject())
+                int members = element.MemberCount;
+                if (index < 0 || index >= members)
                 {
-                    if (i == index)
-                    {
-                        return new JsonTree(property.Value, this, null, index, null);
-                    }
-                    i++;
+                    throw OutOfRange(index, members, "members");
                 }
-                throw OutOfRange(index, i, "members");
+                return new JsonTree(element.Member(index).Value, this, null, index, null);
             }
-            throw Fail("is " + JsonFiles.KindName(element.ValueKind) + ", not an array or object, so it has no position "
+            throw Fail("is " + JsonFiles.KindName(element.Kind) + ", not an array or object, so it has no position "
                 + index.ToString(CultureInfo.InvariantCulture));
         }
     }
@@ -124,20 +127,15 @@ public sealed class JsonTree
     {
         get
         {
-            if (element.ValueKind == JsonValueKind.Array)
+            if (element.Kind == JsonKind.Array)
             {
-                return element.GetArrayLength();
+                return element.Length;
             }
-            if (element.ValueKind == JsonValueKind.Object)
+            if (element.Kind == JsonKind.Object)
             {
-                int count = 0;
-                foreach (JsonProperty _ in element.EnumerateObject())
-                {
-                    count++;
-                }
-                return count;
+                return element.MemberCount;
             }
-            throw Fail("is " + JsonFiles.KindName(element.ValueKind) + ", not an array or object, so it has no count");
+            throw Fail("is " + JsonFiles.KindName(element.Kind) + ", not an array or object, so it has no count");
         }
     }
 
@@ -150,23 +148,23 @@ public sealed class JsonTree
         get
         {
             var items = new List<JsonTree>();
-            if (element.ValueKind == JsonValueKind.Array)
+            if (element.Kind == JsonKind.Array)
             {
-                foreach (JsonElement item in element.EnumerateArray())
+                for (int i = 0; i < element.Length; i++)
                 {
-                    items.Add(new JsonTree(item, this, null, items.Count, null));
+                    items.Add(new JsonTree(element[i], this, null, i, null));
                 }
                 return items;
             }
-            if (element.ValueKind == JsonValueKind.Object)
+            if (element.Kind == JsonKind.Object)
             {
-                foreach (JsonProperty property in element.EnumerateObject())
+                for (int i = 0; i < element.MemberCount; i++)
                 {
-                    items.Add(new JsonTree(property.Value, this, null, items.Count, null));
+                    items.Add(new JsonTree(element.Member(i).Value, this, null, i, null));
                 }
                 return items;
             }
-            throw Fail("is " + JsonFiles.KindName(element.ValueKind) + ", not an array or object, so it has no items");
+            throw Fail("is " + JsonFiles.KindName(element.Kind) + ", not an array or object, so it has no items");
         }
     }
 
@@ -175,14 +173,14 @@ public sealed class JsonTree
     {
         get
         {
-            if (element.ValueKind != JsonValueKind.Object)
+            if (element.Kind != JsonKind.Object)
             {
-                throw Fail("is " + JsonFiles.KindName(element.ValueKind) + ", not an object, so it has no keys");
+                throw Fail("is " + JsonFiles.KindName(element.Kind) + ", not an object, so it has no keys");
             }
             var keys = new List<string>();
-            foreach (JsonProperty property in element.EnumerateObject())
+            for (int i = 0; i < element.MemberCount; i++)
             {
-                if (!SafeJson.TryGetName(property, out string name))
+                if (!element.Member(i).TryGetName(out string name))
                 {
                     throw Fail(JsonFiles.BadText("member " + (keys.Count + 1).ToString(CultureInfo.InvariantCulture) + "'s name"));
                 }
@@ -196,7 +194,7 @@ public sealed class JsonTree
     public bool Has(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
-        return element.ValueKind == JsonValueKind.Object && SafeJson.TryGetMember(element, name, out _);
+        return element.Kind == JsonKind.Object && element.TryGetMember(name, out _);
     }
 
     /// <summary>
@@ -205,11 +203,11 @@ public sealed class JsonTree
     /// </summary>
     public int ToInt()
     {
-        if (element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out int number))
+        if (element.Kind == JsonKind.Number && element.TryGetInt32(out int number))
         {
             return number;
         }
-        if (element.ValueKind == JsonValueKind.String && SafeJson.TryGetString(element, out string digits)
+        if (element.Kind == JsonKind.String && element.TryGetString(out string digits)
             && int.TryParse(digits, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int parsed))
         {
             return parsed;
@@ -220,11 +218,11 @@ public sealed class JsonTree
     /// <summary>This value as a string. Throws unless it is a JSON string.</summary>
     public string AsString()
     {
-        if (element.ValueKind != JsonValueKind.String)
+        if (element.Kind != JsonKind.String)
         {
             throw Fail("expected a string, found " + JsonFiles.Describe(element));
         }
-        if (!SafeJson.TryGetString(element, out string text))
+        if (!element.TryGetString(out string text))
         {
             throw Fail(JsonFiles.BadText("the string"));
         }
@@ -234,7 +232,7 @@ public sealed class JsonTree
     /// <summary>A string's value; for any other kind its JSON text (a number as written, <c>true</c>, an object's source…).</summary>
     public override string ToString()
     {
-        return element.ValueKind == JsonValueKind.String && SafeJson.TryGetString(element, out string text) ? text : element.GetRawText();
+        return element.Kind == JsonKind.String && element.TryGetString(out string text) ? text : element.GetRawText();
     }
 
     private JsonTreeException Fail(string problem)
@@ -253,11 +251,12 @@ public sealed class JsonTree
         const int Shown = 8;
         var text = new System.Text.StringBuilder();
         int count = 0;
-        foreach (JsonProperty property in element.EnumerateObject())
+        for (int i = 0; i < element.MemberCount; i++)
         {
+            JsonMember property = element.Member(i);
             if (count < Shown)
             {
-                string name = SafeJson.TryGetName(property, out string decoded) ? PrintableText.Of(decoded) : PrintableText.Of(property.ToString());
+                string name = property.TryGetName(out string decoded) ? PrintableText.Of(decoded) : PrintableText.Of(property.ToString());
                 text.Append(count == 0 ? "" : ", ").Append('"').Append(name).Append('"');
             }
             count++;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Sizzle.Platform.Storage;
 
 namespace Sizzle.Platform.Media.Synthesis;
 
@@ -16,10 +17,10 @@ internal sealed class NoteReader : RecipeJson
     public NoteReader(string source) : base(source) { }
 
     /// <summary>The notes of track <paramref name="e"/> into <paramref name="notes"/>, transposed; returns the track's length in beats.</summary>
-    public double ReadNotes(JsonElement e, string path, double transpose, List<NoteEvent> notes)
+    public double ReadNotes(JsonData e, string path, double transpose, List<NoteEvent> notes)
     {
-        bool hasNotes = e.TryGetProperty("notes", out JsonElement notesElement);
-        bool hasSequence = e.TryGetProperty("sequence", out JsonElement sequenceElement);
+        bool hasNotes = e.TryGetProperty("notes", out JsonData notesElement);
+        bool hasSequence = e.TryGetProperty("sequence", out JsonData sequenceElement);
         if (hasNotes == hasSequence)
             throw Error(path, "give either 'notes' or 'patterns' with a 'sequence'.");
         if (hasNotes)
@@ -28,18 +29,19 @@ internal sealed class NoteReader : RecipeJson
             Place(pattern, 0, transpose, notes);
             return pattern.Length;
         }
-        if (!e.TryGetProperty("patterns", out JsonElement patternsElement))
+        if (!e.TryGetProperty("patterns", out JsonData patternsElement))
             throw Error(Join(path, "patterns"), "is required with a 'sequence'.");
         Dictionary<string, Pattern> patterns = ReadPatterns(patternsElement, Join(path, "patterns"));
         return ReadSequence(sequenceElement, Join(path, "sequence"), patterns, transpose, notes);
     }
 
-    private Dictionary<string, Pattern> ReadPatterns(JsonElement e, string path)
+    private Dictionary<string, Pattern> ReadPatterns(JsonData e, string path)
     {
         RequireObject(e, path);
         var patterns = new Dictionary<string, Pattern>(StringComparer.Ordinal);
-        foreach (JsonProperty p in e.EnumerateObject())
+        for (int pAt = 0; pAt < e.MemberCount; pAt++)
         {
+            JsonMember p = e.Member(pAt);
             if (!IsName(p.Name))
                 throw Error(Join(path, p.Name), "pattern names use letters, digits and '_' only.");
             patterns[p.Name] = ReadPattern(p.Value, Join(path, p.Name));
@@ -47,44 +49,45 @@ internal sealed class NoteReader : RecipeJson
         return patterns;
     }
 
-    private Pattern ReadPattern(JsonElement e, string path)
+    private Pattern ReadPattern(JsonData e, string path)
     {
-        if (e.ValueKind == JsonValueKind.String)
+        if (e.Kind == JsonKind.String)
             return ParseNoteText(e.GetString()!, path);
-        if (e.ValueKind == JsonValueKind.Array)
+        if (e.Kind == JsonKind.Array)
             return ReadNoteArray(e, path, null);
-        if (e.ValueKind != JsonValueKind.Object)
+        if (e.Kind != JsonKind.Object)
             throw Error(path, $"expected a note string, an array of notes or an object with 'notes', got {Describe(e)}.");
         CheckMembers(e, path, PatternMembers);
         double? length = OptionalNumber(e, path, "length", 0.0625, 100000);
-        if (!e.TryGetProperty("notes", out JsonElement notes))
+        if (!e.TryGetProperty("notes", out JsonData notes))
             throw Error(Join(path, "notes"), "is required.");
-        Pattern pattern = notes.ValueKind == JsonValueKind.String
+        Pattern pattern = notes.Kind == JsonKind.String
             ? ParseNoteText(notes.GetString()!, Join(path, "notes"))
-            : notes.ValueKind == JsonValueKind.Array
+            : notes.Kind == JsonKind.Array
                 ? ReadNoteArray(notes, Join(path, "notes"), length)
                 : throw Error(Join(path, "notes"), $"expected a note string or an array of notes, got {Describe(notes)}.");
         return length is double l ? pattern with { Length = l } : pattern;
     }
 
-    private Pattern ReadNoteArray(JsonElement e, string path, double? length)
+    private Pattern ReadNoteArray(JsonData e, string path, double? length)
     {
         var notes = new List<NoteEvent>();
         double end = 0;
         int i = 0;
-        foreach (JsonElement n in e.EnumerateArray())
+        for (int nAt = 0; nAt < e.Length; nAt++)
         {
+            JsonData n = e[nAt];
             string notePath = $"{path}[{i}]";
             RequireObject(n, notePath);
             CheckMembers(n, notePath, NoteMembers);
             double start = Number(n, notePath, "start", 0, 0, 100000);
             double duration = Number(n, notePath, "duration", 1, 0.001, 100000);
-            if (!n.TryGetProperty("pitch", out JsonElement pitch))
+            if (!n.TryGetProperty("pitch", out JsonData pitch))
                 throw Error(Join(notePath, "pitch"), "is required (a note name like \"C4\" or a MIDI number).");
-            int midi = pitch.ValueKind switch
+            int midi = pitch.Kind switch
             {
-                JsonValueKind.String when Pitch.TryParse(pitch.GetString()!, out int m) => m,
-                JsonValueKind.Number when pitch.TryGetInt32(out int m) && m is >= 0 and <= 127 => m,
+                JsonKind.String when Pitch.TryParse(pitch.GetString()!, out int m) => m,
+                JsonKind.Number when pitch.TryGetInt32(out int m) && m is >= 0 and <= 127 => m,
                 _ => throw Error(Join(notePath, "pitch"), $"expected a note name like \"C4\" or a MIDI number 0..127, got {Describe(pitch)}."),
             };
             notes.Add(new NoteEvent(start, duration, midi, Number(n, notePath, "velocity", 1, 0, 1)));
@@ -143,10 +146,10 @@ internal sealed class NoteReader : RecipeJson
         return new Pattern(notes, time);
     }
 
-    private double ReadSequence(JsonElement e, string path, Dictionary<string, Pattern> patterns, double transpose, List<NoteEvent> notes)
+    private double ReadSequence(JsonData e, string path, Dictionary<string, Pattern> patterns, double transpose, List<NoteEvent> notes)
     {
         double time = 0;
-        if (e.ValueKind == JsonValueKind.String)
+        if (e.Kind == JsonKind.String)
         {
             // "verse verse*2 chorus+5 ..." : name, optional +/- semitones, optional *repeats.
             string[] tokens = e.GetString()!.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
@@ -185,11 +188,12 @@ internal sealed class NoteReader : RecipeJson
 
         RequireArray(e, path);
         int i = 0;
-        foreach (JsonElement step in e.EnumerateArray())
+        for (int stepAt = 0; stepAt < e.Length; stepAt++)
         {
+            JsonData step = e[stepAt];
             string stepPath = $"{path}[{i}]";
             i++;
-            if (step.ValueKind == JsonValueKind.String)
+            if (step.Kind == JsonKind.String)
             {
                 Pattern pattern = Lookup(patterns, step.GetString()!, stepPath, null);
                 Place(pattern, time, transpose, notes);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Sizzle.Platform.Storage;
 
 namespace Sizzle.Platform.Media.Synthesis;
 
@@ -20,35 +21,36 @@ internal abstract class RecipeJson
 
     protected static string Join(string path, string member) => path.Length == 0 ? member : $"{path}.{member}";
 
-    protected void CheckMembers(JsonElement e, string path, string[] known)
+    protected void CheckMembers(JsonData e, string path, string[] known)
     {
-        foreach (JsonProperty p in e.EnumerateObject())
+        for (int pAt = 0; pAt < e.MemberCount; pAt++)
         {
+            JsonMember p = e.Member(pAt);
             if (Array.IndexOf(known, p.Name) < 0)
                 throw Error(Join(path, p.Name), $"unknown member (known: {string.Join(", ", known)}).");
         }
     }
 
-    protected void RequireObject(JsonElement e, string path)
+    protected void RequireObject(JsonData e, string path)
     {
-        if (e.ValueKind != JsonValueKind.Object)
+        if (e.Kind != JsonKind.Object)
             throw Error(path, $"expected an object, got {Describe(e)}.");
     }
 
-    protected void RequireArray(JsonElement e, string path)
+    protected void RequireArray(JsonData e, string path)
     {
-        if (e.ValueKind != JsonValueKind.Array)
+        if (e.Kind != JsonKind.Array)
             throw Error(path, $"expected an array, got {Describe(e)}.");
     }
 
-    protected double Number(JsonElement e, string path, string member, double fallback, double min, double max) =>
+    protected double Number(JsonData e, string path, string member, double fallback, double min, double max) =>
         OptionalNumber(e, path, member, min, max) ?? fallback;
 
-    protected double? OptionalNumber(JsonElement e, string path, string member, double min, double max)
+    protected double? OptionalNumber(JsonData e, string path, string member, double min, double max)
     {
-        if (!e.TryGetProperty(member, out JsonElement v))
+        if (!e.TryGetProperty(member, out JsonData v))
             return null;
-        if (v.ValueKind != JsonValueKind.Number)
+        if (v.Kind != JsonKind.Number)
             throw Error(Join(path, member), $"expected a number, got {Describe(v)}.");
         double d = v.GetDouble();
         if (!double.IsFinite(d) || d < min || d > max)
@@ -56,34 +58,34 @@ internal abstract class RecipeJson
         return d;
     }
 
-    protected long Integer(JsonElement e, string path, string member, long fallback, long min, long max)
+    protected long Integer(JsonData e, string path, string member, long fallback, long min, long max)
     {
-        if (!e.TryGetProperty(member, out JsonElement v))
+        if (!e.TryGetProperty(member, out JsonData v))
             return fallback;
-        if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt64(out long n))
+        if (v.Kind != JsonKind.Number || !v.TryGetInt64(out long n))
             throw Error(Join(path, member), $"expected a whole number, got {Describe(v)}.");
         if (n < min || n > max)
             throw Error(Join(path, member), $"{n} is outside {min}..{max}.");
         return n;
     }
 
-    protected string? OptionalString(JsonElement e, string path, string member)
+    protected string? OptionalString(JsonData e, string path, string member)
     {
-        if (!e.TryGetProperty(member, out JsonElement v))
+        if (!e.TryGetProperty(member, out JsonData v))
             return null;
-        if (v.ValueKind != JsonValueKind.String)
+        if (v.Kind != JsonKind.String)
             throw Error(Join(path, member), $"expected a string, got {Describe(v)}.");
         return v.GetString();
     }
 
-    protected double? OptionalFrequency(JsonElement e, string path, string member)
+    protected double? OptionalFrequency(JsonData e, string path, string member)
     {
-        if (!e.TryGetProperty(member, out JsonElement v))
+        if (!e.TryGetProperty(member, out JsonData v))
             return null;
         double hz;
-        if (v.ValueKind == JsonValueKind.String && Pitch.TryParse(v.GetString()!, out int midi))
+        if (v.Kind == JsonKind.String && Pitch.TryParse(v.GetString()!, out int midi))
             hz = Pitch.ToFrequency(midi);
-        else if (v.ValueKind == JsonValueKind.Number)
+        else if (v.Kind == JsonKind.Number)
             hz = v.GetDouble();
         else
             throw Error(Join(path, member), $"expected a frequency in Hz or a note name like \"A4\", got {Describe(v)}.");
@@ -92,15 +94,15 @@ internal abstract class RecipeJson
         return hz;
     }
 
-    protected T Enum<T>(JsonElement e, string path, string member, bool required, T fallback, params (string Name, T Value)[] choices)
+    protected T Enum<T>(JsonData e, string path, string member, bool required, T fallback, params (string Name, T Value)[] choices)
     {
-        if (!e.TryGetProperty(member, out JsonElement v))
+        if (!e.TryGetProperty(member, out JsonData v))
         {
             if (required)
                 throw Error(Join(path, member), $"is required (one of: {ChoiceList(choices)}).");
             return fallback;
         }
-        if (v.ValueKind == JsonValueKind.String)
+        if (v.Kind == JsonKind.String)
         {
             string s = v.GetString()!;
             foreach ((string name, T value) in choices)
@@ -135,13 +137,13 @@ internal abstract class RecipeJson
         return true;
     }
 
-    protected static string Describe(JsonElement e) => e.ValueKind switch
+    protected static string Describe(JsonData e) => e.Kind switch
     {
-        JsonValueKind.String => $"\"{e.GetString()}\"",
-        JsonValueKind.Number => e.GetRawText(),
-        JsonValueKind.Object => "an object",
-        JsonValueKind.Array => "an array",
-        JsonValueKind.True or JsonValueKind.False => e.GetRawText(),
+        JsonKind.String => $"\"{e.GetString()}\"",
+        JsonKind.Number => e.GetRawText(),
+        JsonKind.Object => "an object",
+        JsonKind.Array => "an array",
+        JsonKind.True or JsonKind.False => e.GetRawText(),
         _ => "null",
     };
 }

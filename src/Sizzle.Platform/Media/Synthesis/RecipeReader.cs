@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
+using Sizzle.Platform.Storage;
 
 namespace Sizzle.Platform.Media.Synthesis;
 
@@ -18,30 +20,32 @@ internal sealed class RecipeReader : RecipeJson
     private static readonly string[] TremoloMembers = ["rate", "depth"];
     private static readonly string[] TrackMembers = ["name", "instrument", "volume", "gate", "transpose", "notes", "patterns", "sequence", "comment"];
 
-    private static readonly JsonDocumentOptions Options = new()
-    {
-        AllowTrailingCommas = true,
-        CommentHandling = JsonCommentHandling.Skip,
-    };
-
     public RecipeReader(string source) : base(source) { }
 
     public SoundRecipe Read(string name, string json)
     {
-        JsonDocument document;
+        JsonData root;
         try
         {
-            document = JsonDocument.Parse(json, Options);
+            // Recipes may hold comments and trailing commas.
+            root = JsonData.Parse(json, relaxed: true);
         }
-        catch (JsonException e)
+        catch (Exception e) when (JsonData.IsSyntaxError(e))
         {
-            throw new SoundRecipeException($"{source}: not valid JSON (line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1}): {e.Message}", e);
+            throw NotJson(e);
         }
-        using (document)
-            return ReadRecipe(name, document.RootElement);
+        return ReadRecipe(name, root);
     }
 
-    private SoundRecipe ReadRecipe(string name, JsonElement root)
+    // Apart, so only a recipe that is not JSON loads the parser's exception type.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private SoundRecipeException NotJson(Exception error)
+    {
+        var e = (JsonException)error;
+        return new SoundRecipeException($"{source}: not valid JSON (line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1}): {e.Message}", e);
+    }
+
+    private SoundRecipe ReadRecipe(string name, JsonData root)
     {
         RequireObject(root, "(root)");
         CheckMembers(root, "", RecipeMembers);
@@ -50,24 +54,26 @@ internal sealed class RecipeReader : RecipeJson
         double tempo = Number(root, "", "tempo", 120, 20, 400);
 
         var layers = new List<LayerRecipe>();
-        if (root.TryGetProperty("layers", out JsonElement layersElement))
+        if (root.TryGetProperty("layers", out JsonData layersElement))
         {
             RequireArray(layersElement, "layers");
             int i = 0;
-            foreach (JsonElement layer in layersElement.EnumerateArray())
+            for (int layerAt = 0; layerAt < layersElement.Length; layerAt++)
             {
+                JsonData layer = layersElement[layerAt];
                 layers.Add(ReadLayer(layer, $"layers[{i}]", inTrack: false));
                 i++;
             }
         }
 
         var tracks = new List<TrackRecipe>();
-        if (root.TryGetProperty("tracks", out JsonElement tracksElement))
+        if (root.TryGetProperty("tracks", out JsonData tracksElement))
         {
             RequireArray(tracksElement, "tracks");
             int i = 0;
-            foreach (JsonElement track in tracksElement.EnumerateArray())
+            for (int trackAt = 0; trackAt < tracksElement.Length; trackAt++)
             {
+                JsonData track = tracksElement[trackAt];
                 tracks.Add(ReadTrack(track, $"tracks[{i}]"));
                 i++;
             }
@@ -76,7 +82,7 @@ internal sealed class RecipeReader : RecipeJson
             throw Error("", "a recipe needs at least one entry in 'layers' or 'tracks'.");
 
         double? peak = null, rms = null;
-        if (root.TryGetProperty("level", out JsonElement level))
+        if (root.TryGetProperty("level", out JsonData level))
         {
             RequireObject(level, "level");
             CheckMembers(level, "level", LevelMembers);
@@ -98,7 +104,7 @@ internal sealed class RecipeReader : RecipeJson
         };
     }
 
-    private LayerRecipe ReadLayer(JsonElement e, string path, bool inTrack)
+    private LayerRecipe ReadLayer(JsonData e, string path, bool inTrack)
     {
         RequireObject(e, path);
         CheckMembers(e, path, LayerMembers);
@@ -143,9 +149,9 @@ internal sealed class RecipeReader : RecipeJson
         };
     }
 
-    private Envelope ReadEnvelope(JsonElement layer, string layerPath)
+    private Envelope ReadEnvelope(JsonData layer, string layerPath)
     {
-        if (!layer.TryGetProperty("envelope", out JsonElement e))
+        if (!layer.TryGetProperty("envelope", out JsonData e))
             return Envelope.Default;
         string path = Join(layerPath, "envelope");
         RequireObject(e, path);
@@ -160,9 +166,9 @@ internal sealed class RecipeReader : RecipeJson
                 ("exponential", EnvelopeCurve.Exponential), ("linear", EnvelopeCurve.Linear)));
     }
 
-    private Glide? ReadGlide(JsonElement layer, string layerPath, double? frequency)
+    private Glide? ReadGlide(JsonData layer, string layerPath, double? frequency)
     {
-        if (!layer.TryGetProperty("glide", out JsonElement e))
+        if (!layer.TryGetProperty("glide", out JsonData e))
             return null;
         string path = Join(layerPath, "glide");
         RequireObject(e, path);
@@ -188,9 +194,9 @@ internal sealed class RecipeReader : RecipeJson
                 ("exponential", GlideCurve.Exponential), ("linear", GlideCurve.Linear)));
     }
 
-    private Vibrato? ReadVibrato(JsonElement layer, string layerPath)
+    private Vibrato? ReadVibrato(JsonData layer, string layerPath)
     {
-        if (!layer.TryGetProperty("vibrato", out JsonElement e))
+        if (!layer.TryGetProperty("vibrato", out JsonData e))
             return null;
         string path = Join(layerPath, "vibrato");
         RequireObject(e, path);
@@ -198,9 +204,9 @@ internal sealed class RecipeReader : RecipeJson
         return new Vibrato(Number(e, path, "rate", 5, 0.01, 100), Number(e, path, "depth", 0.2, 0, 24), Number(e, path, "delay", 0, 0, 60));
     }
 
-    private Tremolo? ReadTremolo(JsonElement layer, string layerPath)
+    private Tremolo? ReadTremolo(JsonData layer, string layerPath)
     {
-        if (!layer.TryGetProperty("tremolo", out JsonElement e))
+        if (!layer.TryGetProperty("tremolo", out JsonData e))
             return null;
         string path = Join(layerPath, "tremolo");
         RequireObject(e, path);
@@ -208,20 +214,21 @@ internal sealed class RecipeReader : RecipeJson
         return new Tremolo(Number(e, path, "rate", 5, 0.01, 1000), Number(e, path, "depth", 0.5, 0, 1));
     }
 
-    private TrackRecipe ReadTrack(JsonElement e, string path)
+    private TrackRecipe ReadTrack(JsonData e, string path)
     {
         RequireObject(e, path);
         CheckMembers(e, path, TrackMembers);
         string name = OptionalString(e, path, "name") ?? path;
 
-        if (!e.TryGetProperty("instrument", out JsonElement instrumentElement))
+        if (!e.TryGetProperty("instrument", out JsonData instrumentElement))
             throw Error(Join(path, "instrument"), "is required (an array of layers).");
         string instrumentPath = Join(path, "instrument");
         RequireArray(instrumentElement, instrumentPath);
         var instrument = new List<LayerRecipe>();
         int li = 0;
-        foreach (JsonElement layer in instrumentElement.EnumerateArray())
+        for (int layerAt = 0; layerAt < instrumentElement.Length; layerAt++)
         {
+            JsonData layer = instrumentElement[layerAt];
             instrument.Add(ReadLayer(layer, $"{instrumentPath}[{li}]", inTrack: true));
             li++;
         }
