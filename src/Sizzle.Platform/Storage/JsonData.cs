@@ -125,22 +125,22 @@ public sealed class JsonData
     /// <summary>This number as an int, when it is written as a whole number within 32 bits. Throws for other kinds.</summary>
     public bool TryGetInt32(out int value)
     {
-        value = 0;
-        return IsWhole() && int.TryParse(Written(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+        RequireNumber();
+        // Only a sign and digits make an int, as System.Text.Json reads it: a fraction or an exponent does not.
+        return int.TryParse(Written(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
     }
 
     /// <summary>This number as a long, when it is written as a whole number within 64 bits. Throws for other kinds.</summary>
     public bool TryGetInt64(out long value)
     {
-        value = 0;
-        return IsWhole() && long.TryParse(Written(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+        RequireNumber();
+        return long.TryParse(Written(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
     }
 
     /// <summary>This number as the nearest double (infinity beyond its range). Throws for other kinds.</summary>
     public double GetDouble()
     {
-        if (Kind != JsonKind.Number)
-            throw NotA("Number");
+        RequireNumber();
         return double.Parse(Written(), NumberStyles.Float, CultureInfo.InvariantCulture);
     }
 
@@ -149,18 +149,10 @@ public sealed class JsonData
 
     private ReadOnlySpan<char> Written() => source.AsSpan(start, end - start);
 
-    // Written with neither a fraction nor an exponent, as System.Text.Json reads whole numbers.
-    private bool IsWhole()
+    private void RequireNumber()
     {
         if (Kind != JsonKind.Number)
             throw NotA("Number");
-        for (int i = start; i < end; i++)
-        {
-            char c = source[i];
-            if (c == '.' || c == 'e' || c == 'E')
-                return false;
-        }
-        return true;
     }
 
     private InvalidOperationException NotA(string wanted) =>
