@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using Sizzle.Platform.Scenes;
+
 namespace Sizzle.Desktop;
 
 /// <summary>
@@ -30,12 +33,32 @@ internal sealed class FrameStats
         else if (recorded > WarmupFrames) framesAfterWarmup++;
     }
 
+    /// <summary>Where a headless step's measurement starts: the clock, the frame thread's allocations, the scene loads.</summary>
+    public readonly record struct StepStart(long Timestamp, long Allocated, int Loads);
+
+    /// <summary>Reads the start of a headless step, just before it runs.</summary>
+    public static StepStart BeginStep() =>
+        new(Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(), SceneManager.LoadCount);
+
+    /// <summary>Records a headless step of <paramref name="ran"/> frames begun at <paramref name="start"/>, just after it ran.</summary>
+    public void RecordStep(in StepStart start, int ran)
+    {
+        // A bot's tap runs its press and release frames in one go: each gets its share of the time.
+        double stepMs = Stopwatch.GetElapsedTime(start.Timestamp).TotalMilliseconds;
+        double ms = stepMs / ran;
+        for (int i = 0; i < ran; i++) Record(ms, ms);
+        bool loaded = SceneManager.LoadCount != start.Loads;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - start.Allocated;
+        RecordEvent(ran > 1, loaded, bytes, stepMs);
+        RecordQuiet(ran == 1, loaded, bytes);
+    }
+
     /// <summary>
     /// Records what one step allocated when it was an event, after the warm-up: a step that loaded a scene, or else a
     /// tap gesture (the press and release frames the bot runs together), with its wall time in ms. Plain frames are
     /// left to the per-frame average.
     /// </summary>
-    public void RecordEvent(bool tap, bool sceneLoad, long bytes, double ms)
+    private void RecordEvent(bool tap, bool sceneLoad, long bytes, double ms)
     {
         if (recorded <= WarmupFrames) return;
         if (sceneLoad) { sceneLoads++; sceneLoadBytes += bytes; sceneLoadMs += ms; }

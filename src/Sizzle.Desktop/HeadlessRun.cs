@@ -36,24 +36,13 @@ internal static class HeadlessRun
         long frames = 0;
         while ((o.Frames < 0 || frames < o.Frames) && !App.QuitRequested)
         {
-            if (stats is null)
-            {
-                frames += StepOnce();
-                continue;
-            }
-            long t0 = Stopwatch.GetTimestamp();
-            long allocated = GC.GetAllocatedBytesForCurrentThread();
-            int loads = SceneManager.LoadCount;
-            int ran = StepOnce();
+            var start = stats is null ? default : FrameStats.BeginStep();
+            // One frame, or the bot's whole gesture.
+            int ran = 1;
+            if (bot is null) host.Step();
+            else ran = bot.Step(o.Frames < 0 ? long.MaxValue : o.Frames - frames);
             frames += ran;
-            // A bot's tap runs its press and release frames in one go: each gets its share of the time.
-            double stepMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-            double ms = stepMs / ran;
-            for (int i = 0; i < ran; i++) stats.Record(ms, ms);
-            bool loaded = SceneManager.LoadCount != loads;
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            stats.RecordEvent(ran > 1, loaded, bytes, stepMs);
-            stats.RecordQuiet(ran == 1, loaded, bytes);
+            stats?.RecordStep(start, ran);
         }
         stats?.Finish();
         var summary = new RunSummary
@@ -70,16 +59,5 @@ internal static class HeadlessRun
         // As in the window: leaving the scene saves what its objects keep on leaving.
         SceneManager.CloseActive();
         return code;
-
-        // One frame, or the bot's whole gesture; the frames it ran.
-        int StepOnce()
-        {
-            if (bot is null)
-            {
-                host.Step();
-                return 1;
-            }
-            return bot.Step(o.Frames < 0 ? long.MaxValue : o.Frames - frames);
-        }
     }
 }
