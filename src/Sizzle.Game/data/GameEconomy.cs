@@ -101,8 +101,11 @@ public sealed class GameEconomy
     public readonly ImmutableArray<int> pressureMachineQuantity = [1, 2, 3];
     public readonly ImmutableArray<int> pressureMachineTime = [5, 4, 3];
 
-    private readonly Dictionary<string, ImmutableArray<int>> byName = new(StringComparer.Ordinal);
+    // Each name's place in tables (and in tableNames): a dictionary with the tables themselves as values has no
+    // precompiled code and was compiled at the first kitchen load.
+    private readonly Dictionary<string, int> byName = new(StringComparer.Ordinal);
     private readonly List<string> tableNames = new();
+    private ImmutableArray<int>[] tables = new ImmutableArray<int>[64];
 
     static GameEconomy()
     {
@@ -209,9 +212,9 @@ public sealed class GameEconomy
     /// <summary>The table named <paramref name="tableName"/> (exact case); throws naming the table when unknown.</summary>
     public ImmutableArray<int> GetTable(string tableName)
     {
-        if (!byName.TryGetValue(tableName, out var table))
+        if (!byName.TryGetValue(tableName, out int place))
             throw new ArgumentException("No economy table named \"" + tableName + "\".", nameof(tableName));
-        return table;
+        return tables[place];
     }
 
     /// <summary>
@@ -286,7 +289,14 @@ public sealed class GameEconomy
 
     private void Add(string name, ImmutableArray<int> table)
     {
-        byName.Add(name, table);
+        byName.Add(name, tableNames.Count);
+        if (tableNames.Count == tables.Length)
+        {
+            var grown = new ImmutableArray<int>[tables.Length * 2];
+            Array.Copy(tables, grown, tables.Length);
+            tables = grown;
+        }
+        tables[tableNames.Count] = table;
         tableNames.Add(name);
     }
 }

@@ -9,7 +9,11 @@ namespace Sizzle.Platform.Hosting;
 /// </summary>
 public static class RunReport
 {
-    private static readonly Dictionary<string, double> numbers = new(StringComparer.Ordinal);
+    // Each name's place in values, kept once given (a name set to a text is in texts): a dictionary with double
+    // values has no precompiled code.
+    private static readonly Dictionary<string, int> places = new(StringComparer.Ordinal);
+    private static double[] values = new double[16];
+    private static int used;
     private static readonly Dictionary<string, string?> texts = new(StringComparer.Ordinal);
     private static readonly List<string> order = new();
 
@@ -20,19 +24,34 @@ public static class RunReport
     {
         Remember(name);
         texts.Remove(name);
-        numbers[name] = value;
+        if (!places.TryGetValue(name, out int place))
+        {
+            if (used == values.Length)
+            {
+                var grown = new double[values.Length * 2];
+                Array.Copy(values, grown, used);
+                values = grown;
+            }
+            place = used++;
+            places[name] = place;
+        }
+        values[place] = value;
     }
 
     /// <summary>Sets <paramref name="name"/> to a text (null is written as JSON null), replacing a number of that name.</summary>
     public static void SetText(string name, string? value)
     {
         Remember(name);
-        numbers.Remove(name);
         texts[name] = value;
     }
 
     /// <summary>The number under <paramref name="name"/>, if one was set.</summary>
-    public static bool TryGetNumber(string name, out double value) => numbers.TryGetValue(name, out value);
+    public static bool TryGetNumber(string name, out double value)
+    {
+        bool found = places.TryGetValue(name, out int place) && !texts.ContainsKey(name);
+        value = found ? values[place] : 0;
+        return found;
+    }
 
     /// <summary>The text under <paramref name="name"/>, if one was set (it may be null).</summary>
     public static bool TryGetText(string name, out string? value) => texts.TryGetValue(name, out value);
@@ -40,7 +59,7 @@ public static class RunReport
     /// <summary>Adds <paramref name="delta"/> to the number under <paramref name="name"/> (0 when unset).</summary>
     public static void Add(string name, double delta)
     {
-        numbers.TryGetValue(name, out double current);
+        TryGetNumber(name, out double current);
         SetNumber(name, current + delta);
     }
 
@@ -49,12 +68,13 @@ public static class RunReport
 
     private static void Remember(string name)
     {
-        if (!numbers.ContainsKey(name) && !texts.ContainsKey(name)) order.Add(name);
+        if (!places.ContainsKey(name) && !texts.ContainsKey(name)) order.Add(name);
     }
 
     private static void Reset()
     {
-        numbers.Clear();
+        places.Clear();
+        used = 0;
         texts.Clear();
         order.Clear();
     }

@@ -1,3 +1,4 @@
+using Sizzle.Platform.Core;
 using Sizzle.Platform.Timing;
 
 namespace Sizzle.Platform.Media;
@@ -8,7 +9,10 @@ public sealed class RecordingAudioDevice : IAudioDevice
     /// <summary>One thing that played.</summary>
     public readonly record struct Played(string clip, bool music, float time, int frame);
 
-    public List<Played> History { get; } = new();
+    private readonly ValueList<Played> history = new(64);
+
+    /// <summary>What played so far, in order (a copy).</summary>
+    public IReadOnlyList<Played> History => history.ToArray();
     public bool IsMusicPlaying { get; private set; }
     public AudioClip? MusicClip { get; private set; }
 
@@ -16,12 +20,12 @@ public sealed class RecordingAudioDevice : IAudioDevice
     {
         MusicClip = clip;
         IsMusicPlaying = true;
-        History.Add(new Played(clip.name, true, Time.time, Time.frameCount));
+        history.Add(new Played(clip.name, true, Time.time, Time.frameCount));
     }
 
     public void StopMusic() => IsMusicPlaying = false;
 
-    public void PlayOneShot(AudioClip clip, float volume) => History.Add(new Played(clip.name, false, Time.time, Time.frameCount));
+    public void PlayOneShot(AudioClip clip, float volume) => history.Add(new Played(clip.name, false, Time.time, Time.frameCount));
 
     public void StopEffects() { }
 
@@ -29,7 +33,8 @@ public sealed class RecordingAudioDevice : IAudioDevice
     public int CountEffect(string clip)
     {
         int n = 0;
-        foreach (var p in History) if (!p.music && p.clip == clip) n++;
+        for (int i = 0; i < history.Count; i++)
+            if (!history[i].music && history[i].clip == clip) n++;
         return n;
     }
 }

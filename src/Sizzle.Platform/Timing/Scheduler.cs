@@ -8,7 +8,7 @@ namespace Sizzle.Platform.Timing;
 internal static class Scheduler
 {
     private static readonly List<Coroutine> routines = new(64);
-    private static readonly List<Delayed> delayed = new(32);
+    private static readonly ValueList<Delayed> delayed = new(32);
     private static int delayedSerial;
 
     static Scheduler() => ProcessState.Register(Reset);

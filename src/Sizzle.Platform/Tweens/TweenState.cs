@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sizzle.Platform.Core;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Ui;
 
@@ -53,7 +54,7 @@ internal sealed class TweenState
     public TweenState? sequence;
 
     // Sequence only.
-    public readonly List<SequenceItem> items = new();
+    public readonly ValueList<SequenceItem> items = new();
     public double length;
     public double lastStart;
     public bool backward;
