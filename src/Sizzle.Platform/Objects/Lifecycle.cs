@@ -114,7 +114,7 @@ internal static class Lifecycle
             if (b.awoken) Call(b, Hook.OnDestroy);
         }
         c.isDestroyed = true;
-        c.gameObjectRaw?.components.Remove(c);
+        if (c.gameObjectRaw is not null) ByReference.Remove(c.gameObjectRaw.components, c);
     }
 
     private static void MarkDestroyed(GameObject go)

@@ -140,7 +140,7 @@ public sealed class Transform : Component
         if (worldPositionStays) { worldPos = position; worldRot = rotation; worldScale = lossyScale; }
 
         bool wasActive = gameObject.activeInHierarchy;
-        if (parentRaw is not null) parentRaw.children.Remove(this);
+        if (parentRaw is not null) ByReference.Remove(parentRaw.children, this);
         else World.RemoveRoot(gameObject);
         parentRaw = newParent;
         GameObject.HierarchyChanged();
@@ -170,14 +170,14 @@ public sealed class Transform : Component
 
     private static float Div(float a, float b) => b == 0 ? a : a / b;
 
-    public int GetSiblingIndex() => parentRaw is null ? World.RootIndex(gameObject) : parentRaw.children.IndexOf(this);
+    public int GetSiblingIndex() => parentRaw is null ? World.RootIndex(gameObject) : ByReference.IndexOf(parentRaw.children, this);
 
     /// <summary>Moves this transform to <paramref name="index"/> among its siblings (drawn earlier when lower).</summary>
     public void SetSiblingIndex(int index)
     {
         if (parentRaw is null) { World.MoveRoot(gameObject, index); return; }
         var list = parentRaw.children;
-        list.Remove(this);
+        ByReference.Remove(list, this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
         World.SubtreeChanged(gameObject);
     }

@@ -216,7 +216,7 @@ internal static class World
     {
         var ga = a.gameObjectRaw!;
         var gb = b.gameObjectRaw!;
-        if (ReferenceEquals(ga, gb)) return ga.components.IndexOf(a) < ga.components.IndexOf(b);
+        if (ReferenceEquals(ga, gb)) return ByReference.IndexOf(ga.components, a) < ByReference.IndexOf(ga.components, b);
         Transform ta = ga.transform, tb = gb.transform;
         int depthA = Depth(ta), depthB = Depth(tb);
         for (int d = depthA; d > depthB; d--) ta = ta.parentRaw!;
@@ -230,7 +230,7 @@ internal static class World
         }
         if (ta.parentRaw is null) return RootPlace(ta.gameObjectRaw!) < RootPlace(tb.gameObjectRaw!);
         var siblings = ta.parentRaw.children;
-        return siblings.IndexOf(ta) < siblings.IndexOf(tb);
+        return ByReference.IndexOf(siblings, ta) < ByReference.IndexOf(siblings, tb);
     }
 
     private static int Depth(Transform t)
@@ -242,8 +242,8 @@ internal static class World
 
     private static int RootPlace(GameObject root)
     {
-        int r = roots.IndexOf(root);
-        return r >= 0 ? r : roots.Count + persistentRoots.IndexOf(root);
+        int r = ByReference.IndexOf(roots, root);
+        return r >= 0 ? r : roots.Count + ByReference.IndexOf(persistentRoots, root);
     }
 
     public static void AddRoot(GameObject go)
@@ -254,28 +254,28 @@ internal static class World
 
     public static void RemoveRoot(GameObject go)
     {
-        if (!roots.Remove(go)) persistentRoots.Remove(go);
+        if (!ByReference.Remove(roots, go)) ByReference.Remove(persistentRoots, go);
         SubtreeChanged(go);
     }
 
     public static int RootIndex(GameObject go)
     {
-        int i = roots.IndexOf(go);
-        return i >= 0 ? i : persistentRoots.IndexOf(go);
+        int i = ByReference.IndexOf(roots, go);
+        return i >= 0 ? i : ByReference.IndexOf(persistentRoots, go);
     }
 
     public static void MoveRoot(GameObject go, int index)
     {
-        var list = roots.Contains(go) ? roots : persistentRoots;
-        list.Remove(go);
+        var list = ByReference.IndexOf(roots, go) >= 0 ? roots : persistentRoots;
+        ByReference.Remove(list, go);
         list.Insert(Math.Clamp(index, 0, list.Count), go);
         SubtreeChanged(go);
     }
 
     public static void MakePersistent(GameObject root)
     {
-        if (persistentRoots.Contains(root)) return;
-        roots.Remove(root);
+        if (ByReference.IndexOf(persistentRoots, root) >= 0) return;
+        ByReference.Remove(roots, root);
         persistentRoots.Add(root);
         SubtreeChanged(root);
     }
@@ -309,7 +309,7 @@ internal static class World
     {
         Lifecycle.DestroyTree(go);
         var parent = go.transform.parentRaw;
-        if (parent is not null) parent.children.Remove(go.transform);
+        if (parent is not null) ByReference.Remove(parent.children, go.transform);
         else RemoveRoot(go);
         SubtreeChanged(go);
     }
