@@ -14,8 +14,9 @@ public class OutlinedTextTests
     [InlineData(1000, 700)]
     public void The_main_menu_from_kept_labels_is_the_menu_drawn_glyph_by_glyph(int width, int height)
     {
-        var first = Shot(width, height, 1, out _);
-        var kept = Shot(width, height, 3, out int bakes);
+        var (first, _) = SceneShot.Take(SceneNames.MainMenu, width, height, 1);
+        var (kept, report) = SceneShot.Take(SceneNames.MainMenu, width, height, 3);
+        int bakes = report.GetProperty("label_bakes").GetInt32();
 
         Assert.True(bakes >= 3, $"only {bakes} labels were kept");
         Assert.True(kept.MaxDifference(first) <= 4, $"a pixel differs by {kept.MaxDifference(first)}");
@@ -34,8 +35,7 @@ public class OutlinedTextTests
         using (untouched) Assert.True(code == 0, untouched.Stderr);
         using (var game = new GameProcess(Args(pressedDir.Path)))
         {
-            Assert.True(game.WaitForLog("first frame drawn", TimeSpan.FromSeconds(30)), game.Stderr);
-            Thread.Sleep(1000);
+            Assert.True(game.WaitForLog(DevShowcase.SettledLine, TimeSpan.FromSeconds(30)), game.Stderr);
             Tools.Key(game.Id, "Escape");
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)) == 0, game.Stderr);
         }
@@ -54,20 +54,5 @@ public class OutlinedTextTests
     {
         using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "r.json")));
         return json.RootElement.GetProperty(name).GetInt32();
-    }
-
-    private static Screenshot Shot(int width, int height, int frames, out int labelBakes)
-    {
-        using var dir = new TempDir();
-        string report = Path.Combine(dir.Path, "r.json"), shot = Path.Combine(dir.Path, "shot.png");
-        string[] args = ["--save-dir", dir.Path, "--scene", SceneNames.MainMenu, "--window", $"{width}x{height}",
-            "--frames", frames.ToString(), "--mute", "--report", report, "--screenshot", shot];
-
-        var (code, game) = GameProcess.Run(args);
-
-        using (game) Assert.True(code == 0, game.Stderr);
-        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report));
-        labelBakes = json.RootElement.GetProperty("label_bakes").GetInt32();
-        return new Screenshot(shot);
     }
 }

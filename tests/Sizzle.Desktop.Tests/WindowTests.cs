@@ -79,7 +79,7 @@ public class WindowTests
     [InlineData(SceneNames.CookingTable2, Restaurants.FirstSecondRestaurantLevel, 1000, 700)]
     public void Every_part_of_a_restaurant_is_drawn_over_where_its_background_is_not_copied(string scene, int level, int width, int height)
     {
-        var shot = ShootScene(scene, level, width, height, frames: 120);
+        var shot = SceneShot.Take(scene, width, height, frames: 120, level).Shot;
         var box = new Letterbox(width, height);
         for (int y = (int)MathF.Ceiling(box.Top) + 1; y < (int)(box.Top + box.Height) - 1; y++)
         {
@@ -105,7 +105,7 @@ public class WindowTests
     [InlineData(DevEmptyScene.Name, 1, 1000, 700)]
     public void The_bars_around_the_canvas_are_the_bars_colour_on_every_side(string scene, int level, int width, int height)
     {
-        var shot = ShootScene(scene, level, width, height, frames: 30);
+        var shot = SceneShot.Take(scene, width, height, frames: 30, level).Shot;
         var box = new Letterbox(width, height);
         // Pixels a canvas edge cuts through are left out.
         int left = (int)MathF.Floor(box.Left), right = (int)MathF.Ceiling(box.Left + box.Width);
@@ -282,20 +282,6 @@ public class WindowTests
         Assert.True(peak > 2000, $"no music (peak {peak})");
         // Samples read in the wrong format come out as a wall of full-scale noise.
         Assert.True(nearFull < samples.Length / 1000, $"{nearFull} of {samples.Length} samples near full scale");
-    }
-
-    // A muted window run of a scene at a level and size; the screenshot of its last frame.
-    private static Screenshot ShootScene(string scene, int level, int width, int height, int frames)
-    {
-        using var dir = new TempDir();
-        string shot = Path.Combine(dir.Path, "shot.png");
-        string[] args = ["--save-dir", dir.Path, "--scene", scene, "--level", level.ToString(), "--window", $"{width}x{height}",
-            "--frames", frames.ToString(), "--mute", "--screenshot", shot];
-
-        var (code, game) = GameProcess.Run(args);
-
-        using (game) Assert.True(code == 0, game.Stderr);
-        return new Screenshot(shot);
     }
 
     private static void TapCanvas(GameProcess game, float x, float y)

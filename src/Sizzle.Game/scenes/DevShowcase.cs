@@ -3,6 +3,7 @@ using Sizzle.Platform.Hosting;
 using Sizzle.Platform.Input;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
+using Sizzle.Platform.Services;
 using Sizzle.Platform.Timing;
 using Sizzle.Platform.Tweens;
 using Sizzle.Platform.Ui;
@@ -17,6 +18,14 @@ public sealed class DevShowcase : Behaviour
 {
     public const float RingSeconds = 4f;
     public const float PatienceSeconds = 9f;
+
+    /// <summary>
+    /// Logged at the showcase's third frame, when its first two are drawn: the window keeps a label that held still
+    /// for a frame, so a test that changes one waits for this line.
+    /// </summary>
+    public const string SettledLine = "Showcase: two frames drawn.";
+
+    private const int SettledFrame = 3;
 
     public Image? ring;
     public Image? patience;
@@ -37,6 +46,7 @@ public sealed class DevShowcase : Behaviour
 
     [NonSerialized] private int taps;
     [NonSerialized] private int backPresses;
+    [NonSerialized] private int frames;
     [NonSerialized] private readonly string[] tapTexts = new string[100];
 
     /// <summary>Number of taps on the button so far.</summary>
@@ -85,6 +95,8 @@ public sealed class DevShowcase : Behaviour
 
     protected override void Update()
     {
+        if (frames < SettledFrame && ++frames == SettledFrame)
+            Log.Info(SettledLine);
         if (Input.GetKeyDown(Key.Escape))
         {
             backPresses++;
