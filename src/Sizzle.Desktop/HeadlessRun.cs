@@ -17,8 +17,9 @@ internal static class HeadlessRun
     public static int Run(DesktopOptions o)
     {
         if (o.SaveDir is not null && !Session.CheckSaveFolder(o)) return 1;
-        Session.ReadAhead(o, silentSounds: true);
-        using var host = new HeadlessHost(o.SaveDir, o.Seed ?? 0, o.LogFile, o.Now);
+        Session.ReadAhead(o, silentSounds: true, temporarySaveFolder: o.SaveDir is null);
+        string? temporary = Session.TemporarySaveFolder();
+        using var host = new HeadlessHost(temporary ?? o.SaveDir, o.Seed ?? 0, o.LogFile, o.Now, removeSaveDirectory: temporary is not null);
         if (!Session.PrepareGame(o)) return 1;
         Session.ApplySettings(SettingsFile.Open(host.SaveDirectory), o);
         Session.LoadSounds(render: false);

@@ -5,6 +5,7 @@ using Sizzle.Game.Shell;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Media.Synthesis;
 using Sizzle.Platform.Core;
+using Sizzle.Platform.Hosting;
 using Sizzle.Platform.Scenes;
 using Sizzle.Platform.Services;
 using Sizzle.Platform.Storage;
@@ -46,6 +47,7 @@ internal static class Session
 
     private static Task<IReadOnlyList<string>>? levelCheckAhead;
     private static Task<List<string>>? soundsAhead;
+    private static Task<string>? saveFolderAhead;
 
     /// <summary>
     /// Starts, each on a thread of its own, the start's work that needs nothing from the host, so it runs while the
@@ -55,34 +57,63 @@ internal static class Session
     /// sound recipes. <see cref="PrepareGame"/>, <see cref="GameScenes.Register"/> and <see cref="LoadSounds(bool)"/>
     /// take the results, with the same messages, errors and log lines as when they do the work themselves.
     /// </summary>
-    public static void ReadAhead(DesktopOptions o, bool silentSounds)
+    public static void ReadAhead(DesktopOptions o, bool silentSounds, bool temporarySaveFolder = false)
     {
         if (o.LevelsFile is null) levelCheckAhead = OnThread(LevelFile.Check);
-        OnThread(static () =>
+        var folder = temporarySaveFolder ? new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously) : null;
+        saveFolderAhead = folder?.Task;
+        // The folder first: the host waits for it; the art sizes wait until the first scene load.
+        OnThread(() =>
         {
+            if (folder is not null) Complete(folder, HeadlessHost.NewTemporarySaveDirectory);
             SvgArt.ReadAhead(typeof(GameScenes).Assembly);
             App.AskSystemAhead();
-            return 0;
         });
         if (silentSounds && AudioClips.Count == 0) soundsAhead = OnThread(static () => ReadSounds(render: false));
+    }
+
+    /// <summary>The temporary save folder <see cref="ReadAhead"/> made (the host removes it at the end), or null when it made none.</summary>
+    public static string? TemporarySaveFolder()
+    {
+        var ahead = saveFolderAhead;
+        saveFolderAhead = null;
+        return ahead?.GetAwaiter().GetResult();
     }
 
     // A plain thread: starting the thread pool for three short jobs costs the main thread more than it saves.
     private static Task<T> OnThread<T>(Func<T> work)
     {
         var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        OnThread(() => Complete(done, work));
+        return done.Task;
+    }
+
+    // Work that only reads ahead answers nothing: a read that needs it does it again and reports what fails.
+    private static void OnThread(Action work)
+    {
         new Thread(() =>
         {
             try
             {
-                done.SetResult(work());
+                work();
             }
-            catch (Exception e)
+            catch (Exception)
             {
-                done.SetException(e);
+                // As above: reported where it is read again.
             }
         }) { IsBackground = true, Name = "Start read-ahead" }.Start();
-        return done.Task;
+    }
+
+    private static void Complete<T>(TaskCompletionSource<T> done, Func<T> work)
+    {
+        try
+        {
+            done.SetResult(work());
+        }
+        catch (Exception e)
+        {
+            done.SetException(e);
+        }
     }
 
     /// <summary>After the host's process reset and the log: the level file (a broken one stops the start with its problems on stderr: false), the start level (a restaurant scene without --level: its first), the scenes.</summary>

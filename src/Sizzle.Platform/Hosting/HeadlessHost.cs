@@ -43,18 +43,26 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>
     /// The shared start (<see cref="HostStart.Begin"/>) with the saved state in <paramref name="saveDirectory"/> (a new
     /// temporary folder when null), then the recording audio device, the scripted ads, and links kept, never opened.
-    /// With <paramref name="now"/> the wall clock starts at that local time and runs with the simulated seconds.
+    /// With <paramref name="now"/> the wall clock starts at that local time and runs with the simulated seconds. With
+    /// <paramref name="removeSaveDirectory"/> the folder given is one made for this host by
+    /// <see cref="NewTemporarySaveDirectory"/>, and goes at the end as a folder the host made does.
     /// </summary>
-    public HeadlessHost(string? saveDirectory = null, int seed = 0, string? logFile = null, DateTime? now = null)
+    public HeadlessHost(string? saveDirectory = null, int seed = 0, string? logFile = null, DateTime? now = null, bool removeSaveDirectory = false)
     {
-        ownsSaveDirectory = saveDirectory is null;
-        SaveDirectory = saveDirectory ?? Directory.CreateTempSubdirectory("sizzle-test-").FullName;
+        ownsSaveDirectory = saveDirectory is null || removeSaveDirectory;
+        SaveDirectory = saveDirectory ?? NewTemporarySaveDirectory();
         HostStart.Begin(Loop, SaveDirectory, seed, logFile);
         if (now is DateTime at) SetWallClock(at);
         App.OpenUrlHandler = OpenedLinks.Add;
         AudioDevice.Current = Audio;
         BeforeFrame += PumpAds;
     }
+
+    /// <summary>
+    /// A new private temporary folder, as a host given none makes, for a caller that makes it ahead (its first making
+    /// in a process costs milliseconds of first-time code) and hands it over with <c>removeSaveDirectory</c>.
+    /// </summary>
+    public static string NewTemporarySaveDirectory() => Directory.CreateTempSubdirectory("sizzle-test-").FullName;
 
     /// <summary>Sets the wall clock to <paramref name="at"/>; from there it runs with the simulated seconds.</summary>
     public void SetWallClock(DateTime at) => WallClock.StartAt(at, SimulatedSeconds);

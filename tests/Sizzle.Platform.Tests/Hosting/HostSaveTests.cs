@@ -7,12 +7,15 @@ namespace Sizzle.Platform.Tests.Hosting;
 public class HostSaveTests
 {
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_host_removes_the_save_folder_it_made_with_everything_in_it_but_never_a_folder_it_was_given(bool withSubfolder)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_host_removes_the_save_folder_it_made_with_everything_in_it_but_never_a_folder_it_was_given(bool withSubfolder, bool madeAhead)
     {
         string made;
-        using (var host = new HeadlessHost())
+        // A folder made ahead for the host (as the start does on another thread) goes as one the host made.
+        using (var host = madeAhead ? new HeadlessHost(HeadlessHost.NewTemporarySaveDirectory(), removeSaveDirectory: true) : new HeadlessHost())
         {
             made = host.SaveDirectory;
             SceneManager.Register("S", () => { });
