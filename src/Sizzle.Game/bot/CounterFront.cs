@@ -111,6 +111,25 @@ public sealed class CounterFront
         return image.isActiveAndEnabled ? image.sprite : null;
     }
 
+    /// <summary>
+    /// What an order slot asks for: the parts its shown pictures draw, each read as its number through
+    /// <paramref name="partsBySprite"/>, with the <paramref name="plate"/> part left out; none while the box is closed,
+    /// which shows nothing to read.
+    /// </summary>
+    public int Order(int customer, int slot, Dictionary<Sprite, int> partsBySprite, int plate)
+    {
+        if (!open[customer])
+            return 0;
+        int parts = 0;
+        for (int p = 0; p < Pictures; p++)
+        {
+            var sprite = Picture(customer, slot, p);
+            if (sprite != null && partsBySprite.TryGetValue(sprite, out int part))
+                parts |= part;
+        }
+        return parts & ~plate;
+    }
+
     /// <summary>Whether a tap on the middle of <paramref name="g"/> would land on it: it is shown and nothing covers it.</summary>
     // (A graphic that takes no taps at all is ruled out before the walk over the whole screen.)
     public static bool Tappable(Graphic? g) => g != null && g.raycastTarget && g.isActiveAndEnabled && PInput.HitTest(g.CanvasCentre) == g;

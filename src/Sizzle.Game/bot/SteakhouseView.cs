@@ -109,23 +109,10 @@ public sealed class SteakhouseView
 
     private void LookAtCustomer(int c)
     {
-        if (!front.Open(c))
-        {
-            // A closed order box shows nothing to read.
-            for (int s = 0; s < Slots; s++)
-                wants[c * Slots + s] = DishParts.None;
-            waiting[c] = false;
-            return;
-        }
         bool any = false;
         for (int s = 0; s < Slots; s++)
         {
-            var dish = DishParts.None;
-            for (int p = 0; p < CounterFront.Pictures; p++)
-            {
-                dish |= PartOf(front.Picture(c, s, p));
-            }
-            dish &= ~DishParts.Plate;
+            var dish = (DishParts)front.Order(c, s, partsBySprite, (int)DishParts.Plate);
             wants[c * Slots + s] = dish;
             any |= dish != DishParts.None;
         }

@@ -150,23 +150,10 @@ public sealed class StreetView
 
     private void LookAtCustomer(int c)
     {
-        if (!front.Open(c))
-        {
-            // A closed order box shows nothing to read.
-            for (int s = 0; s < Slots; s++)
-                wants[c * Slots + s] = StreetParts.None;
-            waiting[c] = false;
-            return;
-        }
         bool any = false;
         for (int s = 0; s < Slots; s++)
         {
-            var dish = StreetParts.None;
-            for (int p = 0; p < CounterFront.Pictures; p++)
-            {
-                dish |= PartOf(front.Picture(c, s, p));
-            }
-            dish &= ~StreetParts.Plate;
+            var dish = (StreetParts)front.Order(c, s, partsBySprite, (int)StreetParts.Plate);
             wants[c * Slots + s] = dish;
             any |= dish != StreetParts.None;
         }
