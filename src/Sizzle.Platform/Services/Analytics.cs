@@ -90,11 +90,28 @@ public static class Analytics
     /// <summary>One event as a JSON line ending in a newline.</summary>
     internal static byte[] EncodeLine(DateTime time, string name)
     {
+        string stamp = time.ToString("o", System.Globalization.CultureInfo.InvariantCulture);
+        // The game's event names are plain text, which the JSON writer copies as it stands: written directly, an
+        // event costs no JSON writer (whose first use in a run compiled its escaping code on the frame thread).
+        if (!Plain(stamp) || !Plain(name)) return EncodeWithWriter(stamp, name);
+        return System.Text.Encoding.ASCII.GetBytes("{\"time\":\"" + stamp + "\",\"event\":\"" + name + "\"}\n");
+    }
+
+    // Printable ASCII but the quote and the backslash: characters the writer's escaping leaves alone.
+    private static bool Plain(string s)
+    {
+        foreach (char c in s)
+            if (c < ' ' || c > '~' || c == '"' || c == '\\') return false;
+        return true;
+    }
+
+    internal static byte[] EncodeWithWriter(string stamp, string name)
+    {
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             writer.WriteStartObject();
-            writer.WriteString("time", time.ToString("o", System.Globalization.CultureInfo.InvariantCulture));
+            writer.WriteString("time", stamp);
             writer.WriteString("event", name);
             writer.WriteEndObject();
         }
