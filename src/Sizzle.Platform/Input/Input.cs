@@ -15,7 +15,7 @@ namespace Sizzle.Platform.Input;
 public static class Input
 {
     private const float DragThreshold = 12f;
-    private static readonly bool[] keyDown = new bool[Enum.GetValues<Key>().Length];
+    private static readonly bool[] keyDown = new bool[Enum.GetValues(typeof(Key)).Length];
     private static readonly bool[] keyHeld = new bool[keyDown.Length];
     private static readonly bool[] pendingDown = new bool[keyDown.Length];
     private static Vector2 pointer;
