@@ -1,10 +1,10 @@
-using System.Globalization;
 using System.Numerics;
 using Sizzle.Game.Scenes;
 using Sizzle.Platform.Hosting;
 using Sizzle.Platform.Media;
 using Sizzle.Platform.Objects;
 using Sizzle.Platform.Ui;
+using static Sizzle.Game.NumberText;
 using PInput = Sizzle.Platform.Input.Input;
 
 namespace Sizzle.Game.Bot;
@@ -95,7 +95,7 @@ public sealed class CounterFront
         SideTarget = SideTargetSign();
         TimeBased = clockIcon != null && clockIcon.sprite == timerIcon;
         ThumbsTarget = targetIcon != null && targetIcon.sprite == thumbsIcon;
-        Counter = clockValue != null && int.TryParse(clockValue.text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 0;
+        Counter = clockValue != null && TryRead(clockValue.text, out int n) ? n : 0;
     }
 
     /// <summary>Whether a customer sits with the order box open far enough to read.</summary>
@@ -148,8 +148,6 @@ public sealed class CounterFront
 
     public static T Need<T>(GameObject go) where T : Component =>
         go.GetComponent<T>() ?? throw new InvalidOperationException("The counter object '" + go.name + "' has no " + typeof(T).Name + ".");
-
-    public static string Num(int i) => i.ToString(CultureInfo.InvariantCulture);
 
     private SideTargetSight SideTargetSign()
     {

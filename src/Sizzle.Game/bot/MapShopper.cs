@@ -4,6 +4,7 @@ using Sizzle.Platform.Objects;
 using Sizzle.Platform.Scenes;
 using Sizzle.Platform.Ui;
 using static Sizzle.Game.Bot.ScreenReading;
+using static Sizzle.Game.NumberText;
 
 namespace Sizzle.Game.Bot;
 
@@ -114,7 +115,7 @@ public sealed class MapShopper
             var badge = badges[boostTried];
             if (button == null || badge == null || !Shown(badgeObjects[boostTried]) || Shown(onMarks[boostTried]))
                 continue;
-            if (int.TryParse(badge.text, out int stock) && stock >= 1)
+            if (TryRead(badge.text, out int stock) && stock >= 1)
                 break;
             // "+": no stock; its dialog may hold the free first boost.
             look = true;
@@ -141,7 +142,7 @@ public sealed class MapShopper
             var tag = prices[i];
             var button = cards[i].GetComponent<Button>();
             bool buyable = tag.isActiveAndEnabled && button != null && button.interactable && button.enabled;
-            on[i] = buyable && int.TryParse(tag.text, out int price) ? price : -1;
+            on[i] = buyable && TryRead(tag.text, out int price) ? price : -1;
         }
         picked = UpgradePolicy.Pick(on);
         if (picked >= 0)
@@ -169,7 +170,7 @@ public sealed class MapShopper
             step = Step.CloseShop;
             return true;
         }
-        int price = int.TryParse(prices[picked].text, out int p) ? p : 0;
+        int price = TryRead(prices[picked].text, out int p) ? p : 0;
         bool pressed = ScreenReading.Press(confirm, confirmBuy, buyWhy[picked], out tapNow, out tap);
         if (tapNow && commit)
         {

@@ -232,7 +232,7 @@ public sealed class SteakhouseView
             return;
         for (int u = 0; u < 3; u++)
         {
-            string n = CounterFront.Num(u);
+            string n = NumberText.Num(u);
             Learn("steak_plated_" + n, DishParts.Steak);
             Learn("salad_steak_" + n, DishParts.SaladSteak);
             Learn("salad_fish_" + n, DishParts.SaladFish);

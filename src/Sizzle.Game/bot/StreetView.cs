@@ -301,7 +301,7 @@ public sealed class StreetView
             return;
         for (int u = 0; u < 3; u++)
         {
-            string n = CounterFront.Num(u);
+            string n = NumberText.Num(u);
             Learn("t2_taco_" + n, StreetParts.Taco);
             Learn("t2_salad_taco_" + n, StreetParts.SaladTaco);
             Learn("t2_sauce_taco_" + n, StreetParts.SauceTaco);
