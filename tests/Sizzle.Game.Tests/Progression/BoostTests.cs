@@ -178,11 +178,10 @@ public sealed class BoostTests
     }
 
     // Each boost number with a played count just past its unlock.
+    public static TheoryData<int, int> JustUnlocked => new() { { 0, 15 }, { NoBurn, 12 }, { InstantCook, 10 }, { 3, 18 } };
+
     [Theory]
-    [InlineData(0, 15)]
-    [InlineData(NoBurn, 12)]
-    [InlineData(InstantCook, 10)]
-    [InlineData(3, 18)]
+    [MemberData(nameof(JustUnlocked))]
     public void With_three_in_stock_a_tap_switches_the_boost_on_and_another_gives_it_back(int boost, int played)
     {
         using var shop = ShopGame.Open(() => { Played(played); SavedState.SetInt(Stock[boost], 3); });
@@ -223,10 +222,7 @@ public sealed class BoostTests
 
     // The bought unit lands in that boost's own stock and is taken straight back to switch it on.
     [Theory]
-    [InlineData(0, 15)]
-    [InlineData(NoBurn, 12)]
-    [InlineData(InstantCook, 10)]
-    [InlineData(3, 18)]
+    [MemberData(nameof(JustUnlocked))]
     public void With_enough_gems_a_boost_is_bought_switched_on_and_the_map_takes_taps_again(int boost, int played)
     {
         int price = BoostButtonsBuilder.Prices[boost];
