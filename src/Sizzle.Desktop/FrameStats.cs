@@ -123,7 +123,36 @@ internal sealed class FrameStats
         if (n == 0) return 0;
         var copy = new double[n];
         Array.Copy(values, copy, n);
-        Array.Sort(copy);
-        return copy[Math.Clamp((int)Math.Ceiling(p * n) - 1, 0, n - 1)];
+        return Select(copy, Math.Clamp((int)Math.Ceiling(p * n) - 1, 0, n - 1));
+    }
+
+    /// <summary>
+    /// The value a sort of <paramref name="values"/> (no NaN) would put at <paramref name="k"/>, found by partitioning
+    /// in place (expected linear time): sorting 65 536 frame times twice cost every report ~12 ms.
+    /// </summary>
+    internal static double Select(double[] values, int k)
+    {
+        int lo = 0, hi = values.Length - 1;
+        while (lo < hi)
+        {
+            double pivot = values[lo + (hi - lo) / 2];
+            int i = lo, j = hi;
+            while (i <= j)
+            {
+                while (values[i] < pivot) i++;
+                while (values[j] > pivot) j--;
+                if (i <= j)
+                {
+                    (values[i], values[j]) = (values[j], values[i]);
+                    i++;
+                    j--;
+                }
+            }
+            // Now lo..j holds no more than the pivot, i..hi no less, and anything between equals it.
+            if (k <= j) hi = j;
+            else if (k >= i) lo = i;
+            else return values[k];
+        }
+        return values[k];
     }
 }

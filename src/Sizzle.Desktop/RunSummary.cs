@@ -91,7 +91,7 @@ internal sealed class RunSummary
                 if (Font is not null) w.WriteString("font", Font);
                 if (Audio is not null) w.WriteString("audio", Audio);
             }
-            w.WriteNumber("peak_memory_mb", Math.Round(System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, 1));
+            w.WriteNumber("peak_memory_mb", Math.Round(PeakMemory.Bytes() / 1048576.0, 1));
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
