@@ -18,9 +18,7 @@ internal static class SceneKit
     /// <summary>A new object under <paramref name="parent"/> (a root when null) at a local position.</summary>
     public static GameObject Node(GameObject? parent, string name, Vector2 local)
     {
-        var go = new GameObject(name);
-        if (parent != null)
-            go.transform.SetParent(parent.transform, false);
+        var go = new GameObject(name, parent != null ? parent.transform : null);
         go.transform.localPosition = new Vector3(local, 0f);
         return go;
     }

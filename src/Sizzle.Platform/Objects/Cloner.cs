@@ -32,7 +32,7 @@ internal static class Cloner
         T result;
         try
         {
-            copy = CopyObjects(source, map);
+            copy = CopyObjects(source, null, map);
             if (parent is not null) copy.transform.SetParent(parent, false);
             if (position.HasValue) copy.transform.position = position.Value;
             if (rotationZ.HasValue) copy.transform.rotation = rotationZ.Value;
@@ -53,9 +53,9 @@ internal static class Cloner
     // Through a Component-typed value, so a trimmed build sees the members the plan reads kept.
     private static ClonePlan PlanOf(Component c) => ClonePlan.Of(c.GetType());
 
-    private static GameObject CopyObjects(GameObject source, Dictionary<Object, Object> map)
+    private static GameObject CopyObjects(GameObject source, Transform? parent, Dictionary<Object, Object> map)
     {
-        var go = new GameObject(source.name);
+        var go = new GameObject(source.name, parent);
         go.SetActiveSilently(source.activeSelf);
         map[source] = go;
         var st = source.transform;
@@ -76,8 +76,7 @@ internal static class Cloner
         {
             var child = st.children[i].gameObject;
             if (child.destroyRequested) continue;
-            var cc = CopyObjects(child, map);
-            cc.transform.SetParent(t, false);
+            CopyObjects(child, t, map);
         }
         return go;
     }

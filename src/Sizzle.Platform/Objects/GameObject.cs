@@ -22,6 +22,25 @@ public sealed class GameObject : Object
         World.AddRoot(this);
     }
 
+    /// <summary>
+    /// Creates an active object as the last child of <paramref name="parent"/> (a scene root when null), at the
+    /// parent's origin: what creating it at the root and then <c>SetParent(parent, false)</c> gives.
+    /// </summary>
+    public GameObject(string name, Transform? parent)
+    {
+        objectName = name;
+        transform = new Transform { gameObjectRaw = this };
+        components.Add(transform);
+        if (parent is null)
+        {
+            World.AddRoot(this);
+            return;
+        }
+        // Scene builders make hundreds of objects under their parents: this skips joining and leaving the roots.
+        // With no behaviour yet, the new object has nothing to wake or stop whatever the parent's state.
+        transform.AttachUnder(parent);
+    }
+
     public override string name { get => objectName; set => objectName = value; }
 
     /// <summary>The object's own active flag.</summary>

@@ -170,6 +170,16 @@ public sealed class Transform : Component
 
     private static float Div(float a, float b) => b == 0 ? a : a / b;
 
+    // A new object's transform, never parented yet, goes last under the parent.
+    internal void AttachUnder(Transform newParent)
+    {
+        parentRaw = newParent;
+        GameObject.HierarchyChanged();
+        if (ReferenceEquals(newParent.children, NoChildren)) newParent.children = new List<Transform>();
+        newParent.children.Add(this);
+        World.SubtreeChanged(gameObject);
+    }
+
     public int GetSiblingIndex() => parentRaw is null ? World.RootIndex(gameObject) : ByReference.IndexOf(parentRaw.children, this);
 
     /// <summary>Moves this transform to <paramref name="index"/> among its siblings (drawn earlier when lower).</summary>

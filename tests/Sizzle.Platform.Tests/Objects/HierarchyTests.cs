@@ -85,6 +85,56 @@ public class HierarchyTests
         }
     }
 
+    private sealed class Counter : Behaviour
+    {
+        public int awakes, enables, updates;
+        protected internal override void Awake() => awakes++;
+        protected internal override void OnEnable() => enables++;
+        protected internal override void Update() => updates++;
+        public (int, int, int) Counts => (awakes, enables, updates);
+    }
+
+    // Made under a parent, or made at the root and then moved under it: the same place, placement and lifecycle,
+    // during a scene build or after it, under a parent that is on or off (and switched on later).
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void An_object_made_under_a_parent_is_the_one_made_at_the_root_and_moved_there(bool parentOn, bool whileBuilding)
+    {
+        using var host = new HeadlessHost();
+        GameObject parent = null!;
+        Counter under = null!, moved = null!;
+        void Make()
+        {
+            under = new GameObject("under", parent.transform).AddComponent<Counter>();
+            var go = new GameObject("moved");
+            go.transform.SetParent(parent.transform, false);
+            moved = go.AddComponent<Counter>();
+        }
+        SceneManager.Register("S", () =>
+        {
+            parent = new GameObject("parent");
+            new GameObject("first").transform.SetParent(parent.transform, false);
+            parent.SetActive(parentOn);
+            if (whileBuilding) Make();
+        });
+        host.LoadScene("S");
+        if (!whileBuilding) Make();
+
+        host.Step(2);
+        Assert.Equal(moved.Counts, under.Counts);
+        Assert.Equal(moved.gameObject.activeInHierarchy, under.gameObject.activeInHierarchy);
+        parent.SetActive(true);
+        host.Step(1);
+
+        Assert.Equal(moved.Counts, under.Counts);
+        Assert.Equal(["first", "under", "moved"], Enumerable.Range(0, parent.transform.childCount).Select(i => parent.transform.GetChild(i).gameObject.name));
+        foreach (var t in new[] { under.transform, moved.transform })
+            Assert.Equal((System.Numerics.Vector3.Zero, System.Numerics.Vector3.One, 0f, parent.transform), (t.localPosition, t.localScale, t.localRotation, t.parent));
+    }
+
     private static bool OnAllTheWayUp(GameObject go)
     {
         for (var t = go.transform; t != null; t = t.parent)
