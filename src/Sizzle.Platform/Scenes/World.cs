@@ -317,6 +317,9 @@ internal static class World
     /// <summary>Destroys every root of the active scene (persistent roots stay).</summary>
     public static void ClearScene()
     {
+        // The next scene's objects are all new: the lists are made again by one walk, and nothing built meanwhile
+        // is looked up among the changed subtrees.
+        if (roots.Count > 0) MarkHierarchyChanged();
         while (roots.Count > 0) DestroyNow(roots[roots.Count - 1]);
         destroyQueue.Clear();
     }
