@@ -173,10 +173,26 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
-    // The folder holds the files the run wrote: deleting them one by one spares a headless process the recursive
-    // delete's first-time code at exit (11 methods compiled, ~2 ms); anything more in it goes the recursive way.
+    // What a run writes into its save folder, by name.
+    private static readonly string[] RunFiles =
+        [.. DurableFile.NamesOf(SaveFile.FileName), .. DurableFile.NamesOf(SettingsFile.FileName), Analytics.FileName];
+
+    // The folder holds the files the run wrote: deleting them by name spares a headless process's exit the folder
+    // listing (~1-1.5 ms of first-time code) and the recursive delete's (11 methods compiled, ~2 ms); anything more in
+    // it (a damaged file kept aside, a subfolder) goes the listing way, then the recursive one.
     private static void DeleteFolder(string folder)
     {
+        foreach (string name in RunFiles)
+            File.Delete(Path.Combine(folder, name));
+        try
+        {
+            Directory.Delete(folder);
+            return;
+        }
+        catch (IOException)
+        {
+            // Not empty.
+        }
         foreach (string file in Directory.GetFiles(folder))
             File.Delete(file);
         try

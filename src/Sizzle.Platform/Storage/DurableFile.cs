@@ -10,10 +10,16 @@ namespace Sizzle.Platform.Storage;
 /// </summary>
 internal static class DurableFile
 {
+    private const string TemporarySuffix = ".tmp";
+    private const string BackupSuffix = ".bak";
+
+    /// <summary>The names of the files a durable NAME is kept in, outside damage: NAME, its temporary file and its backup.</summary>
+    internal static string[] NamesOf(string name) => [name, name + TemporarySuffix, name + BackupSuffix];
+
     /// <summary>Writes <paramref name="content"/> to <paramref name="path"/> durably. Throws on I/O failure; no temporary file is left behind.</summary>
     internal static void Write(string path, byte[] content)
     {
-        string tmp = path + ".tmp";
+        string tmp = path + TemporarySuffix;
         try
         {
             using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -23,7 +29,7 @@ internal static class DurableFile
             }
             if (File.Exists(path))
             {
-                File.Replace(tmp, path, path + ".bak");
+                File.Replace(tmp, path, path + BackupSuffix);
             }
             else
             {
@@ -47,7 +53,7 @@ internal static class DurableFile
     /// </summary>
     internal static DurableLoad Load(string path, string label, string emptyOutcome, Func<byte[], string?> tryApply)
     {
-        string backup = path + ".bak";
+        string backup = path + BackupSuffix;
         bool hasFile = File.Exists(path);
         bool hasBackup = File.Exists(backup);
         if (!hasFile && !hasBackup)

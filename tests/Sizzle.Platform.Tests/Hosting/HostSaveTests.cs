@@ -7,11 +7,12 @@ namespace Sizzle.Platform.Tests.Hosting;
 public class HostSaveTests
 {
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    [InlineData(true, true)]
-    public void A_host_removes_the_save_folder_it_made_with_everything_in_it_but_never_a_folder_it_was_given(bool withSubfolder, bool madeAhead)
+    [InlineData("", false)]
+    [InlineData("subfolder", false)]
+    [InlineData("", true)]
+    [InlineData("subfolder", true)]
+    [InlineData("file", false)]
+    public void A_host_removes_the_save_folder_it_made_with_everything_in_it_but_never_a_folder_it_was_given(string more, bool madeAhead)
     {
         string made;
         // A folder made ahead for the host (as the start does on another thread) goes as one the host made.
@@ -23,8 +24,11 @@ public class HostSaveTests
             SavedState.SetInt("Level1", 1);
             host.Step();
             host.WaitForSaves();
-            if (withSubfolder)
+            // Besides what the run wrote: a folder, or a file it does not know (such as a damaged save kept aside).
+            if (more == "subfolder")
                 File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(made, "more")).FullName, "x.txt"), "x");
+            if (more == "file")
+                File.WriteAllText(Path.Combine(made, "save.json.corrupt-20260101-000000"), "{");
             Assert.True(File.Exists(Path.Combine(made, "save.json")));
         }
         var given = Directory.CreateTempSubdirectory("sizzle-host-").FullName;
