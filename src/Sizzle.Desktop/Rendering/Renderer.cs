@@ -56,7 +56,12 @@ internal sealed partial class Renderer : IDisposable, IDrawVisitor
     // Premultiplied blending is on (kept labels are being drawn).
     private bool premultiplied;
     private readonly SpriteQuads pieces = new();
-    private readonly Action restoreScissor;
+    private readonly Action restoreScissor, drawStill;
+    private readonly StillPictures still;
+    // The composite was copied this frame (still pictures are drawn only in the live rectangles), or is being drawn.
+    private bool composed, baking;
+    // Unturned quads are cut to the clip instead of scissored (a still picture in a live rectangle).
+    private bool cutToClip;
 
     /// <summary>Times a background was drawn into its layer so far (once per scene shown and window size).</summary>
     public int BackgroundBakes => background.Bakes;
@@ -70,9 +75,11 @@ internal sealed partial class Renderer : IDisposable, IDrawVisitor
     public Renderer(Atlas atlas, FontSet fonts)
     {
         restoreScissor = RestoreScissor;
+        drawStill = DrawStill;
         this.atlas = atlas;
         this.fonts = fonts;
         layouter = new TextLayouter(fonts);
+        still = new StillPictures(layouter, layouts);
     }
 
     /// <summary>
@@ -97,8 +104,9 @@ internal sealed partial class Renderer : IDisposable, IDrawVisitor
         Raylib.BeginScissorMode(clipX, clipY, clipW, clipH);
         clipDepth = 0;
         hidden.Scan(screen, windowWidth, windowHeight);
+        still.Scan(screen, windowWidth, windowHeight);
         imageOrder = nextHidden = 0;
-        backgroundDrawn = false;
+        backgroundDrawn = composed = false;
         var self = this;
         try
         {
@@ -170,8 +178,12 @@ internal sealed partial class Renderer : IDisposable, IDrawVisitor
         {
             // The rectangles were found for the first background only.
             Straight();
-            PixelsFilled += background.Draw(image.sprite, region, m, hw, hh, tint, backgroundDrawn ? NoRects : hidden, !cleared, clearColour, restoreScissor);
+            bool first = !cleared;
+            // The still pictures' drawing into the composite must not clear it.
             cleared = true;
+            PixelsFilled += background.Draw(image.sprite, region, m, hw, hh, tint, backgroundDrawn ? NoRects : hidden, first, clearColour, restoreScissor,
+                backgroundDrawn ? null : still, drawStill);
+            composed |= background.Composed;
             backgroundDrawn = true;
             TextureSwitches++;
             lastTexture = 0;
@@ -179,6 +191,16 @@ internal sealed partial class Renderer : IDisposable, IDrawVisitor
             return;
         }
         while (nextHidden < hidden.Count && hidden.Order[nextHidden] <= order) nextHidden++;
+        if (composed && !baking && still.IsKept(order))
+        {
+            DrawInLive(image, region, m, tint, alpha, hw, hh, fill);
+            return;
+        }
+        Picture(image, region, m, tint, alpha, hw, hh, fill);
+    }
+
+    private void Picture(Image image, AtlasRegion region, in Matrix3x2 m, PColor tint, float alpha, float hw, float hh, float fill)
+    {
         solid = tint.a * alpha >= 1f;
         SetColor(tint, alpha);
         switch (image.fillMethod)
@@ -205,6 +227,60 @@ internal sealed partial class Renderer : IDisposable, IDrawVisitor
             default:
                 Quad(m, region, -hw, -hh, hw, hh, hw, hh);
                 break;
+        }
+    }
+
+    /// <summary>A still picture, held in the composite, drawn again only inside the live rectangles it meets.</summary>
+    private void DrawInLive(Image image, AtlasRegion region, in Matrix3x2 m, PColor tint, float alpha, float hw, float hh, float fill)
+    {
+        var live = still.Live.Rects;
+        float ax = -hw * m.M11 + m.M31, bx = hw * m.M11 + m.M31, ay = hh * m.M22 + m.M32, by = -hh * m.M22 + m.M32;
+        float left = MathF.Min(ax, bx) - 1, right = MathF.Max(ax, bx) + 1, top = MathF.Min(ay, by) - 1, bottom = MathF.Max(ay, by) + 1;
+        int x = clipX, y = clipY, w = clipW, h = clipH;
+        for (int i = 0; i < still.Live.Count; i++)
+        {
+            int k = 4 * i;
+            int x0 = Math.Max(x, live[k]), y0 = Math.Max(y, live[k + 1]), x1 = Math.Min(x + w, live[k + 2]), y1 = Math.Min(y + h, live[k + 3]);
+            if (x1 <= x0 || y1 <= y0 || x0 >= right || x1 <= left || y0 >= bottom || y1 <= top) continue;
+            (clipX, clipY, clipW, clipH) = (x0, y0, x1 - x0, y1 - y0);
+            cutToClip = true;
+            Picture(image, region, m, tint, alpha, hw, hh, fill);
+            cutToClip = false;
+        }
+        (clipX, clipY, clipW, clipH) = (x, y, w, h);
+    }
+
+    /// <summary>Draws this frame's still pictures, in order, into the composite (bound by the background layer).</summary>
+    private void DrawStill()
+    {
+        int quads = Quads, switches = TextureSwitches, next = nextHidden;
+        double filled = PixelsFilled;
+        var shown = hidden;
+        hidden = NoRects;
+        nextHidden = 0;
+        baking = true;
+        lastTexture = 0;
+        // The composite's rows lie top first: the scissor is given in them as they are.
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(clipX, clipY, clipW, clipH);
+        try
+        {
+            for (int i = 0; i < still.CandidateCount; i++)
+            {
+                still.Candidate(i, out var image, out var m, out float alpha, out int order);
+                var region = image.sprite?.hostData as AtlasRegion ?? atlas.White;
+                HiddenRects.HalfSize(image, out float hw, out float hh);
+                Picture(image, region, m, image.color * image.buttonTint, alpha, hw, hh, Math.Clamp(image.fillAmount, 0f, 1f));
+            }
+            Rlgl.DrawRenderBatchActive();
+        }
+        finally
+        {
+            baking = false;
+            hidden = shown;
+            nextHidden = next;
+            lastTexture = 0;
+            (Quads, TextureSwitches, PixelsFilled) = (quads, switches, filled);
         }
     }
 
@@ -245,10 +321,12 @@ internal sealed partial class Renderer : IDisposable, IDrawVisitor
     {
         // Screen corner a is local (x0, y1), b is (x1, y0).
         float ax = x0 * m.M11 + m.M31, bx = x1 * m.M11 + m.M31, ay = y1 * m.M22 + m.M32, by = y0 * m.M22 + m.M32;
+        float u0 = U(r, x0, hw), v0 = V(r, y1, hh), u1 = U(r, x1, hw), v1 = V(r, y0, hh);
+        if (cutToClip && !(Cut(ref ax, ref bx, ref u0, ref u1, clipX, clipX + clipW) && Cut(ref ay, ref by, ref v0, ref v1, clipY, clipY + clipH))) return;
         if (MathF.Max(ax, bx) <= clipX || MathF.Min(ax, bx) >= clipX + clipW || MathF.Max(ay, by) <= clipY || MathF.Min(ay, by) >= clipY + clipH || ax == bx || ay == by) return;
         var core = solid ? HiddenRects.OpaqueRect(r, m, hw, hh) : default;
         Texture(r.TextureId);
-        pieces.Send(r.TextureId, ax, ay, bx, by, U(r, x0, hw), V(r, y1, hh), U(r, x1, hw), V(r, y0, hh), hidden, nextHidden, core, (clipX, clipY, clipW, clipH));
+        pieces.Send(r.TextureId, ax, ay, bx, by, u0, v0, u1, v1, hidden, nextHidden, core, (clipX, clipY, clipW, clipH));
         Quads += pieces.Quads;
         PixelsFilled += pieces.Pixels;
         if (pieces.Core)
@@ -256,6 +334,17 @@ internal sealed partial class Renderer : IDisposable, IDrawVisitor
             TextureSwitches++;
             lastTexture = 0;
         }
+    }
+
+    // Narrows a..b (either way round) to lo..hi, texture coordinates following; false when nothing is left.
+    private static bool Cut(ref float a, ref float b, ref float ta, ref float tb, float lo, float hi)
+    {
+        float from = MathF.Max(MathF.Min(a, b), lo), to = MathF.Min(MathF.Max(a, b), hi);
+        if (to <= from) return false;
+        float na = a < b ? from : to, nb = a < b ? to : from, dt = (tb - ta) / (b - a);
+        (ta, tb) = (ta + (na - a) * dt, ta + (nb - a) * dt);
+        (a, b) = (na, nb);
+        return true;
     }
 
     // A quad's screen area is its local area times the matrix's scale (rotation keeps area).

@@ -41,23 +41,41 @@ internal sealed class StaticLayer : IDisposable
     /// <paramref name="restoreScissor"/> puts the caller's clip back after a redraw or a copy.
     /// </summary>
     public float Draw(PSprite? pictureSprite, AtlasRegion pictureRegion, in Matrix3x2 m, float hw, float hh, PColor pictureTint, in HiddenRects hidden,
-        bool first, Color bars, Action restoreScissor)
+        bool first, Color bars, Action restoreScissor, StillPictures? still = null, Action? drawStill = null)
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        Composed = false;
         if (!made || Width != w || Height != h || !ReferenceEquals(sprite, pictureSprite) || !ReferenceEquals(region, pictureRegion)
             || matrix != m || tint != pictureTint || (copying && !SameColour(clear, bars)))
         {
             Bake(pictureSprite, pictureRegion, m, hw, hh, pictureTint, bars, w, h);
+            still?.Invalidate();
             restoreScissor();
         }
 
         Rlgl.DrawRenderBatchActive();
         if (copying && first)
         {
+            bool composite = still is not null && drawStill is not null && still.Wanted && Composite(still, drawStill, w, h, restoreScissor);
+            Composed = composite;
             Rlgl.DisableScissorTest();
-            // Bound once for all the strips: a binding that changes costs each copy a state check of its own.
-            Gl.BeginCopies(copies.Id);
-            float all = Uncovered(hidden, 0, 0, w, h, w, h, copy: true);
+            float all;
+            if (composite)
+            {
+                // The composite where nothing live is drawn; the plain background under what is.
+                Gl.BeginCopies(composed.Id);
+                all = Uncovered(still!.Live, 0, 0, w, h, w, h, copy: true);
+                Gl.BeginCopies(copies.Id);
+                var live = still.Live.Rects;
+                for (int i = 0; i < still.Live.Count; i++)
+                    all += Uncovered(hidden, live[4 * i], live[4 * i + 1], live[4 * i + 2], live[4 * i + 3], w, h, copy: true);
+            }
+            else
+            {
+                // Bound once for all the strips: a binding that changes costs each copy a state check of its own.
+                Gl.BeginCopies(copies.Id);
+                all = Uncovered(hidden, 0, 0, w, h, w, h, copy: true);
+            }
             Gl.EndCopies();
             restoreScissor();
             return all;
@@ -86,6 +104,50 @@ internal sealed class StaticLayer : IDisposable
         Rlgl.EnableColorBlend();
         return area;
     }
+
+    /// <summary>
+    /// Readies the composite (the layer with the still pictures drawn over it) for this frame: drawn again when
+    /// <paramref name="still"/> asks, with <paramref name="drawStill"/> drawing the pictures. False when it cannot be
+    /// used this frame (made new or out of date and not to be drawn now).
+    /// </summary>
+    private bool Composite(StillPictures still, Action drawStill, int w, int h, Action restoreScissor)
+    {
+        if (composedMade && (composed.Texture.Width != w || composed.Texture.Height != h))
+        {
+            Raylib.UnloadRenderTexture(composed);
+            composedMade = false;
+        }
+        if (!composedMade)
+        {
+            if (Offscreen.ForCopies(w, h) is not { } c) return false;
+            composed = c;
+            composedMade = true;
+            still.Invalidate();
+        }
+        if (composedOf != Bakes)
+        {
+            composedOf = -1;
+            still.Invalidate();
+        }
+        if (!still.Bake) return composedOf == Bakes;
+        // Drawn as the layer was (a copy between the two would round the colours differently), then the pictures over it.
+        Offscreen.BeginTopFirst(composed, clear);
+        Picture();
+        drawStill();
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndTextureMode();
+        composedOf = Bakes;
+        still.Baked();
+        restoreScissor();
+        return true;
+    }
+
+    /// <summary>Whether the last <see cref="Draw"/> copied the composite: the still pictures are then drawn only where live drawing is.</summary>
+    public bool Composed { get; private set; }
+
+    private RenderTexture2D composed;
+    private bool composedMade;
+    private int composedOf = -1;
 
     private int Width => copying ? copies.Texture.Width : pixels.Width;
     private int Height => copying ? copies.Texture.Height : pixels.Height;
@@ -213,22 +275,33 @@ internal sealed class StaticLayer : IDisposable
         (sprite, region, matrix, tint, clear) = (pictureSprite, r, m, c, bars);
         Bakes++;
 
+        (halfWidth, halfHeight) = (hw, hh);
         var target = default(RenderTexture2D);
         if (copying) Offscreen.BeginTopFirst(copies, bars);
         else target = Offscreen.Begin(w, h);
+        Picture();
+        if (copying) Raylib.EndTextureMode();
+        else Offscreen.End(target, pixels, w, h);
+    }
+
+    private float halfWidth, halfHeight;
+
+    // The picture as it was last baked, blending off, into the target being drawn.
+    private void Picture()
+    {
+        var r = region!;
+        float hw = halfWidth, hh = halfHeight;
         Rlgl.DisableColorBlend();
         Rlgl.SetTexture(r.TextureId);
-        Rlgl.Color4ub(Byte(c.r), Byte(c.g), Byte(c.b), 255);
+        Rlgl.Color4ub(Byte(tint.r), Byte(tint.g), Byte(tint.b), 255);
         Rlgl.Begin(DrawMode.Quads);
-        Vertex(m, -hw, hh, r.U0, r.V0);
-        Vertex(m, -hw, -hh, r.U0, r.V1);
-        Vertex(m, hw, -hh, r.U1, r.V1);
-        Vertex(m, hw, hh, r.U1, r.V0);
+        Vertex(matrix, -hw, hh, r.U0, r.V0);
+        Vertex(matrix, -hw, -hh, r.U0, r.V1);
+        Vertex(matrix, hw, -hh, r.U1, r.V1);
+        Vertex(matrix, hw, hh, r.U1, r.V0);
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
-        if (copying) Raylib.EndTextureMode();
-        else Offscreen.End(target, pixels, w, h);
     }
 
     private void Corner(in Matrix3x2 m, float x, float y, int w, int h) =>
@@ -251,5 +324,7 @@ internal sealed class StaticLayer : IDisposable
     public void Dispose()
     {
         if (made) Unload();
+        if (composedMade) Raylib.UnloadRenderTexture(composed);
+        composedMade = false;
     }
 }
