@@ -26,6 +26,7 @@ internal sealed class RunSummary
     public double? QuadsPerFrame;
     public int? BackgroundBakes;
     public int? LabelBakes;
+    public int? StillBakes;
     public string? Font;
     public string? Audio;
 
@@ -84,6 +85,7 @@ internal sealed class RunSummary
                 Optional(w, "quads_per_frame", QuadsPerFrame);
                 Optional(w, "background_bakes", BackgroundBakes);
                 Optional(w, "label_bakes", LabelBakes);
+                Optional(w, "still_bakes", StillBakes);
                 Optional(w, "first_frame_seconds", FirstFrameSeconds);
                 Optional(w, "art_rasterize_seconds", ArtSeconds);
                 Optional(w, "art_upload_seconds", UploadSeconds);

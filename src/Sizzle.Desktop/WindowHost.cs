@@ -252,6 +252,7 @@ internal sealed class WindowHost
         summary.QuadsPerFrame = frames > 0 ? quads / frames : null;
         summary.BackgroundBakes = renderer.BackgroundBakes;
         summary.LabelBakes = renderer.LabelBakes;
+        summary.StillBakes = renderer.StillBakes;
 
         // Closing the game leaves the scene: what its objects keep on leaving (the map's clock) is saved first.
         SceneManager.CloseActive();

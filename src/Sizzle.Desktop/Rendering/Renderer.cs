@@ -66,6 +66,9 @@ internal sealed partial class Renderer : IDisposable, IDrawVisitor
     /// <summary>Times a background was drawn into its layer so far (once per scene shown and window size).</summary>
     public int BackgroundBakes => background.Bakes;
 
+    /// <summary>Times the pictures holding still were drawn over the background into its composite so far.</summary>
+    public int StillBakes => still.Bakes;
+
     /// <summary>Times an outlined label was drawn into its texture so far (once each time it changes and holds still).</summary>
     public int LabelBakes { get; private set; }
 

@@ -117,9 +117,14 @@ internal sealed class StaticLayer : IDisposable
             Raylib.UnloadRenderTexture(composed);
             composedMade = false;
         }
+        if (cannotCompose) return false;
         if (!composedMade)
         {
-            if (Offscreen.ForCopies(w, h) is not { } c) return false;
+            if (Offscreen.ForCopies(w, h) is not { } c)
+            {
+                cannotCompose = true;
+                return false;
+            }
             composed = c;
             composedMade = true;
             still.Invalidate();
@@ -146,7 +151,7 @@ internal sealed class StaticLayer : IDisposable
     public bool Composed { get; private set; }
 
     private RenderTexture2D composed;
-    private bool composedMade;
+    private bool composedMade, cannotCompose;
     private int composedOf = -1;
 
     private int Width => copying ? copies.Texture.Width : pixels.Width;

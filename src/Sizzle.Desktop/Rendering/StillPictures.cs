@@ -73,6 +73,9 @@ internal sealed class StillPictures
 
     public int CandidateCount => candidateCount;
 
+    /// <summary>Times the composite was drawn (for the report).</summary>
+    public int Bakes { get; private set; }
+
     public StillPictures(TextLayouter layouter, ConditionalWeakTable<Text, TextLayout> layouts)
     {
         this.layouter = layouter;
@@ -104,6 +107,7 @@ internal sealed class StillPictures
     public void Baked()
     {
         gen++;
+        Bakes++;
         invalid = false;
         lastBake = frame;
         if (baked.Length < candidateCount) Array.Resize(ref baked, Math.Max(candidateCount, 2 * baked.Length));

@@ -1,0 +1,49 @@
+using Sizzle.Desktop.Rendering;
+using Sizzle.Game.Scenes;
+
+namespace Sizzle.Desktop.Tests;
+
+/// <summary>Pictures that hold still are copied with the background's composite and look as they do drawn.</summary>
+public class StillPictureTests
+{
+    // A paused kitchen holds still under its panel: in the first frames its HUD is drawn picture by picture, once it
+    // has held still it is copied from the composite. The panel itself pops in, so only the HUD above it is compared.
+    [DisplayTheory]
+    [InlineData(1280, 800)]
+    [InlineData(1000, 700)]
+    public void The_paused_kitchen_s_hud_from_the_composite_is_the_hud_drawn_picture_by_picture(int width, int height)
+    {
+        var drawn = Shot(width, height, 20, out int drawnBakes);
+        var copied = Shot(width, height, 120, out int copiedBakes);
+
+        Assert.Equal(0, drawnBakes);
+        Assert.True(copiedBakes >= 1, "the still pictures were never drawn into the composite");
+        var box = new Letterbox(width, height);
+        // The HUD strip: the canvas's top 120 units.
+        int top = (int)MathF.Ceiling(box.Top), bottom = (int)box.ToScreen(new(0, Letterbox.CanvasHeight * 0.5f - 120)).Y;
+        int most = 0;
+        for (int y = top; y < bottom; y++)
+            for (int x = 0; x < width; x++)
+            {
+                var (r, g, b) = drawn.At(x, y);
+                var (r2, g2, b2) = copied.At(x, y);
+                most = Math.Max(most, Math.Max(Math.Abs(r - r2), Math.Max(Math.Abs(g - g2), Math.Abs(b - b2))));
+            }
+        Assert.True(most <= 2, $"a pixel of the HUD differs by {most}");
+    }
+
+    private static Screenshot Shot(int width, int height, int frames, out int stillBakes)
+    {
+        using var dir = new TempDir();
+        string report = Path.Combine(dir.Path, "r.json"), shot = Path.Combine(dir.Path, "shot.png");
+        string[] args = ["--save-dir", dir.Path, "--scene", DevPanelScenes.Prefix + "PausePanel", "--level", "1", "--window", $"{width}x{height}",
+            "--frames", frames.ToString(), "--mute", "--report", report, "--screenshot", shot];
+
+        var (code, game) = GameProcess.Run(args);
+
+        using (game) Assert.True(code == 0, game.Stderr);
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report));
+        stillBakes = json.RootElement.GetProperty("still_bakes").GetInt32();
+        return new Screenshot(shot);
+    }
+}
