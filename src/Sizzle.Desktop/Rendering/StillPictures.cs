@@ -131,6 +131,7 @@ internal sealed class StillPictures
         Array.Clear(kept);
         var walk = new Walk(this, screen, w, h);
         DrawOrder.Walk(ref walk);
+        Room(walk.images);
 
         bool staleAny = false;
         for (int i = 0; i < bakedCount; i++) staleAny |= baked[i].KeptFrame != frame;
@@ -220,6 +221,19 @@ internal sealed class StillPictures
 
     private int lastKeptIndex;
 
+    // Room for every picture of the scene as soon as it is there, so that later frames keeping them allocate nothing.
+    private void Room(int images)
+    {
+        if (kept.Length < images) Array.Resize(ref kept, images);
+        if (baked.Length < images) Array.Resize(ref baked, images);
+        if (candidates.Length >= images) return;
+        Array.Resize(ref candidates, images);
+        Array.Resize(ref candidateImages, images);
+        Array.Resize(ref candidateMatrices, images);
+        Array.Resize(ref candidateAlphas, images);
+        Array.Resize(ref candidateOrders, images);
+    }
+
     private static int Grow<T>(ref T[] array, int index)
     {
         if (index >= array.Length) Array.Resize(ref array, Math.Max(index + 1, 2 * array.Length));
@@ -301,7 +315,8 @@ internal sealed class StillPictures
 
     private struct Walk(StillPictures owner, Matrix3x2 screen, int w, int h) : IDrawVisitor
     {
-        private int clips, images;
+        private int clips;
+        public int images;
         private bool afterBackground;
 
         public bool PushClip(IClipper clip)
@@ -326,6 +341,8 @@ internal sealed class StillPictures
             {
                 if (comps[i] is not Graphic g || !g.enabled || g.isDestroyed) continue;
                 int order = g is Image ? images++ : -1;
+                // Made for every picture as it first appears, shown or not: a fade-in must not allocate.
+                if (g is Image seen) owner.stills.GetValue(seen, static _ => new Still());
                 var tint = g.color * g.buttonTint;
                 if (tint.a * alpha < 0.5f / 255f) continue;
                 if (g is Image image)
