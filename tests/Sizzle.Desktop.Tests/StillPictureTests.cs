@@ -1,17 +1,17 @@
 using Sizzle.Desktop.Rendering;
-using Sizzle.Game.Scenes;
+using Sizzle.Game;
 
 namespace Sizzle.Desktop.Tests;
 
 /// <summary>Pictures that hold still are copied with the background's composite and look as they do drawn.</summary>
 public class StillPictureTests
 {
-    // A paused kitchen holds still under its panel: in the first frames its HUD is drawn picture by picture, once it
-    // has held still it is copied from the composite. The panel itself pops in, so only the HUD above it is compared.
+    // The kitchen's HUD holds still from the start (customers come in below it): in the first frames it is drawn
+    // picture by picture, once it has held still it is copied from the composite, its labels drawn over it live.
     [DisplayTheory]
     [InlineData(1280, 800)]
     [InlineData(1000, 700)]
-    public void The_paused_kitchen_s_hud_from_the_composite_is_the_hud_drawn_picture_by_picture(int width, int height)
+    public void The_kitchen_s_hud_from_the_composite_is_the_hud_drawn_picture_by_picture(int width, int height)
     {
         var drawn = Shot(width, height, 20, out int drawnBakes);
         var copied = Shot(width, height, 120, out int copiedBakes);
@@ -36,7 +36,7 @@ public class StillPictureTests
     {
         using var dir = new TempDir();
         string report = Path.Combine(dir.Path, "r.json"), shot = Path.Combine(dir.Path, "shot.png");
-        string[] args = ["--save-dir", dir.Path, "--scene", DevPanelScenes.Prefix + "PausePanel", "--level", "1", "--window", $"{width}x{height}",
+        string[] args = ["--save-dir", dir.Path, "--scene", SceneNames.Cooking, "--level", "1", "--window", $"{width}x{height}",
             "--frames", frames.ToString(), "--mute", "--report", report, "--screenshot", shot];
 
         var (code, game) = GameProcess.Run(args);
