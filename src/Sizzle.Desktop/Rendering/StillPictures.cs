@@ -131,7 +131,7 @@ internal sealed class StillPictures
         Array.Clear(kept);
         var walk = new Walk(this, screen, w, h);
         DrawOrder.Walk(ref walk);
-        Room(walk.images);
+        Room(walk.images, walk.drawn);
 
         bool staleAny = false;
         for (int i = 0; i < bakedCount; i++) staleAny |= baked[i].KeptFrame != frame;
@@ -222,8 +222,13 @@ internal sealed class StillPictures
     private int lastKeptIndex;
 
     // Room for every picture of the scene as soon as it is there, so that later frames keeping them allocate nothing.
-    private void Room(int images)
+    private void Room(int images, int drawn)
     {
+        if (boxKind.Length < drawn)
+        {
+            Array.Resize(ref boxKind, drawn);
+            Array.Resize(ref boxes, 4 * drawn);
+        }
         if (kept.Length < images) Array.Resize(ref kept, images);
         if (baked.Length < images) Array.Resize(ref baked, images);
         if (candidates.Length >= images) return;
@@ -316,7 +321,7 @@ internal sealed class StillPictures
     private struct Walk(StillPictures owner, Matrix3x2 screen, int w, int h) : IDrawVisitor
     {
         private int clips;
-        public int images;
+        public int images, drawn;
         private bool afterBackground;
 
         public bool PushClip(IClipper clip)
@@ -333,6 +338,8 @@ internal sealed class StillPictures
             owner.height = h;
             var comps = go.components;
             var m = world * screen;
+            // Everything that can be drawn, shown or not, for the room of the boxes.
+            drawn += comps.Count;
             for (int i = 0; i < comps.Count; i++)
             {
                 if (comps[i] is Trail trail && trail.enabled && !trail.isDestroyed && trail.PointCount > 0) owner.TrailBox(trail, screen);
