@@ -22,8 +22,11 @@ internal sealed class StillPictures
     /// <summary>Frames a picture must hold still to be drawn into the composite.</summary>
     public const int StillFrames = 30;
 
-    /// <summary>Frames between two composite drawings, unless the background changed: each costs its pictures' pixels once.</summary>
-    public const int BakeEvery = 30;
+    /// <summary>
+    /// Frames between two composite drawings, unless the background changed: each costs the background's and its
+    /// pictures' pixels once, a slow frame, and until then what changed is drawn live as it would be anyway.
+    /// </summary>
+    public const int BakeEvery = 300;
 
     /// <summary>Live rectangles kept apart; past this the nearest ones merge.</summary>
     public const int MaxLive = 16;
