@@ -14,13 +14,7 @@ public sealed class GameObject : Object
     public Transform transform { get; }
 
     /// <summary>Creates an active object at the root of the active scene.</summary>
-    public GameObject(string name = "GameObject")
-    {
-        objectName = name;
-        transform = new Transform { gameObjectRaw = this };
-        components.Add(transform);
-        World.AddRoot(this);
-    }
+    public GameObject(string name = "GameObject") : this(name, null) { }
 
     /// <summary>
     /// Creates an active object as the last child of <paramref name="parent"/> (a scene root when null), at the
