@@ -13,8 +13,10 @@ public class StillPictureTests
     [InlineData(1000, 700)]
     public void The_kitchen_s_hud_from_the_composite_is_the_hud_drawn_picture_by_picture(int width, int height)
     {
-        var drawn = Shot(width, height, 20, out int drawnBakes);
-        var copied = Shot(width, height, 120, out int copiedBakes);
+        var (drawn, drawnReport) = SceneShot.Take(SceneNames.Cooking, width, height, 20, level: 1);
+        var (copied, copiedReport) = SceneShot.Take(SceneNames.Cooking, width, height, 120, level: 1);
+        int drawnBakes = drawnReport.GetProperty("still_bakes").GetInt32();
+        int copiedBakes = copiedReport.GetProperty("still_bakes").GetInt32();
 
         Assert.Equal(0, drawnBakes);
         Assert.True(copiedBakes >= 1, "the still pictures were never drawn into the composite");
@@ -30,20 +32,5 @@ public class StillPictureTests
                 most = Math.Max(most, Math.Max(Math.Abs(r - r2), Math.Max(Math.Abs(g - g2), Math.Abs(b - b2))));
             }
         Assert.True(most <= 2, $"a pixel of the HUD differs by {most}");
-    }
-
-    private static Screenshot Shot(int width, int height, int frames, out int stillBakes)
-    {
-        using var dir = new TempDir();
-        string report = Path.Combine(dir.Path, "r.json"), shot = Path.Combine(dir.Path, "shot.png");
-        string[] args = ["--save-dir", dir.Path, "--scene", SceneNames.Cooking, "--level", "1", "--window", $"{width}x{height}",
-            "--frames", frames.ToString(), "--mute", "--report", report, "--screenshot", shot];
-
-        var (code, game) = GameProcess.Run(args);
-
-        using (game) Assert.True(code == 0, game.Stderr);
-        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report));
-        stillBakes = json.RootElement.GetProperty("still_bakes").GetInt32();
-        return new Screenshot(shot);
     }
 }
