@@ -105,36 +105,24 @@ public static class LevelFileValidator
         }
 
         // An array, or an object whose members are taken in order: either way entries are read by position.
-        // Arrays, not lists: a framework list of a JSON value has no precompiled code and the check runs at every start.
-        JsonData[] entries;
-        if (list.Kind == JsonKind.Array)
-        {
-            entries = new JsonData[list.Length];
-            for (int i = 0; i < entries.Length; i++)
-                entries[i] = list[i];
-        }
-        else if (list.Kind == JsonKind.Object)
-        {
-            entries = new JsonData[list.MemberCount];
-            for (int i = 0; i < entries.Length; i++)
-                entries[i] = list.Member(i).Value;
-        }
-        else
+        bool isArray = list.Kind == JsonKind.Array;
+        if (!isArray && list.Kind != JsonKind.Object)
         {
             problems.Add("\"" + LevelsListMember + "\" must be an array of level entries");
             return;
         }
+        int count = isArray ? list.Length : list.MemberCount;
 
         int needed = GameConstants.LastLevel + 1;
-        if (entries.Length < needed)
+        if (count < needed)
         {
-            problems.Add("\"" + LevelsListMember + "\": has " + Num(entries.Length) + " entries; positions 0 to "
+            problems.Add("\"" + LevelsListMember + "\": has " + Num(count) + " entries; positions 0 to "
                 + Num(GameConstants.LastLevel) + " must hold an unused entry 0 and levels 1 to " + Num(GameConstants.LastLevel));
         }
 
         // Position 0 only keeps level N at position N; its content is never read.
-        for (int level = 1; level < entries.Length; level++)
-            CheckLevel(level, entries[level], problems);
+        for (int level = 1; level < count; level++)
+            CheckLevel(level, isArray ? list[level] : list.Member(level).Value, problems);
     }
 
     private static void CheckLevel(int level, JsonData entry, List<string> problems)
