@@ -35,6 +35,5 @@ public readonly record struct SweepRun(int Level, int SubLevel, string Player, i
     /// <summary>Target ÷ result: under 1 is a comfortable win; a run with no result at all is infinitely short of it.</summary>
     public double TargetShare => Run.Result > 0 ? Run.Target / (double)Run.Result : double.PositiveInfinity;
 
-
     private static bool Int(string s, out int n) => int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out n);
 }
