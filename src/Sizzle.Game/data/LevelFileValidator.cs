@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Sizzle.Platform.Storage;
 using static Sizzle.Game.NumberText;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Sizzle.Platform.Storage;
 
 namespace Sizzle.Platform.Media.Synthesis;
