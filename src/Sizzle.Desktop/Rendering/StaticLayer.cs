@@ -15,7 +15,8 @@ namespace Sizzle.Desktop.Rendering;
 /// memory copy instead of shading every pixel, and the layer holds the bars around the canvas, so the frame needs no
 /// clear. Elsewhere (or when something was drawn before the background) it is drawn as one quad, blending off, from a
 /// texture: a plain one, as sampling a render target makes the software rasterizer finish the frame drawn so far
-/// before it goes on, a second pass over every thread each frame.
+/// before it goes on, a second pass over every thread each frame. With copies, a second kept framebuffer (the
+/// composite) holds the background with the pictures that held still drawn over it (<see cref="StillPictures"/>).
 /// </summary>
 internal sealed class StaticLayer : IDisposable
 {
@@ -135,7 +136,8 @@ internal sealed class StaticLayer : IDisposable
             still.Invalidate();
         }
         if (!still.Bake) return composedOf == Bakes;
-        // Drawn as the layer was (a copy between the two would round the colours differently), then the pictures over it.
+        // The background drawn again over the rasterizer threads rather than copied from the layer: a copy would be one
+        // more window-sized memory copy on the frame thread, where the frame's own copies already lie.
         Offscreen.BeginTopFirst(composed, clear);
         Picture();
         drawStill();
