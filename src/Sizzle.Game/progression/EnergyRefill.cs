@@ -152,7 +152,7 @@ public class EnergyRefill : Behaviour
     /// <summary>The hide step: the time and the countdown's progress are saved at once (written off the frame thread) for the next visit's catch-up.</summary>
     protected override void OnDisable()
     {
-        SavedState.SetString(GameConstants.systemTime, WallClock.Now.ToString(TimeFormat, CultureInfo.InvariantCulture));
+        SavedState.SetString(GameConstants.systemTime, Stamp(WallClock.Now));
         float consumed = startCount ? spendtimer : 0f;
         SavedState.SetString(GameConstants.gameEnergyTime, consumed.ToString("0.###", CultureInfo.InvariantCulture));
         SavedState.SetInt(GameConstants.scriptDisabled, 1);
@@ -168,6 +168,32 @@ public class EnergyRefill : Behaviour
             return;
         shownSeconds = seconds;
         timeText.text = seconds < 0 ? Full : Countdown(seconds);
+    }
+
+    /// <summary>
+    /// <paramref name="time"/> in <see cref="TimeFormat"/>, as the invariant culture writes it. Written digit by digit:
+    /// the culture's date formatting took 1.5 ms the first time in a run, on the frame that leaves the map.
+    /// </summary>
+    public static string Stamp(DateTime time)
+    {
+        Span<char> s = stackalloc char[19];
+        Digits(s[..4], time.Year);
+        s[4] = '-';
+        Digits(s.Slice(5, 2), time.Month);
+        s[7] = '-';
+        Digits(s.Slice(8, 2), time.Day);
+        s[10] = 'T';
+        Digits(s.Slice(11, 2), time.Hour);
+        s[13] = ':';
+        Digits(s.Slice(14, 2), time.Minute);
+        s[16] = ':';
+        Digits(s.Slice(17, 2), time.Second);
+        return new string(s);
+    }
+
+    private static void Digits(Span<char> into, int value)
+    {
+        for (int i = into.Length - 1; i >= 0; i--, value /= 10) into[i] = (char)('0' + value % 10);
     }
 
     /// <summary>"mm:ss" for a countdown of <paramref name="seconds"/> (a countdown is never longer than the refill).</summary>

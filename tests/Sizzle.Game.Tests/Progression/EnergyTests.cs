@@ -210,4 +210,18 @@ public sealed class EnergyTests
         game.Host.LoadScene(SceneNames.LevelSelection);
         game.Host.Step();
     }
+
+    // Years below 1000 keep their leading zeros; fractions of a second are not written.
+    [Theory]
+    [InlineData("2026-12-25T13:04:05.678")]
+    [InlineData("0001-01-01T00:00:00")]
+    [InlineData("0999-02-28T09:09:09")]
+    [InlineData("2028-02-29T23:59:59.999")]
+    [InlineData("9999-12-31T23:59:59.9999999")]
+    public void The_saved_time_is_written_as_the_invariant_culture_writes_its_format(string time)
+    {
+        var t = DateTime.Parse(time, System.Globalization.CultureInfo.InvariantCulture);
+
+        Assert.Equal(t.ToString(Sizzle.Game.Progression.EnergyRefill.TimeFormat, System.Globalization.CultureInfo.InvariantCulture), Sizzle.Game.Progression.EnergyRefill.Stamp(t));
+    }
 }
