@@ -57,7 +57,7 @@ public class EnergyRefill : Behaviour
         ShowCountdown();
         if (previousSystemTime == "0")
             return;
-        if (!DateTime.TryParseExact(previousSystemTime, TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out previousTime))
+        if (!TryReadStamp(previousSystemTime, out previousTime))
         {
             Log.Info("Energy: the saved time \"" + previousSystemTime + "\" cannot be read; no time is caught up");
             return;
@@ -189,6 +189,37 @@ public class EnergyRefill : Behaviour
         s[16] = ':';
         Digits(s.Slice(17, 2), time.Second);
         return new string(s);
+    }
+
+    /// <summary>
+    /// Reads a saved time as <c>DateTime.TryParseExact</c> reads it in <see cref="TimeFormat"/> (invariant culture,
+    /// local time). A stamp as <see cref="Stamp"/> writes it is read digit by digit (the culture's parsing took 1.3 ms
+    /// the first time in a run); any other text goes through the culture's parsing.
+    /// </summary>
+    public static bool TryReadStamp(string text, out DateTime time)
+    {
+        if (text.Length == 19 && text[4] == '-' && text[7] == '-' && text[10] == 'T' && text[13] == ':' && text[16] == ':'
+            && Number(text, 0, 4, out int year) && Number(text, 5, 2, out int month) && Number(text, 8, 2, out int day)
+            && Number(text, 11, 2, out int hour) && Number(text, 14, 2, out int minute) && Number(text, 17, 2, out int second)
+            && year >= 1 && month is >= 1 and <= 12 && day >= 1 && day <= DateTime.DaysInMonth(year, month)
+            && hour <= 23 && minute <= 59 && second <= 59)
+        {
+            time = new DateTime(year, month, day, hour, minute, second, DateTimeKind.Local);
+            return true;
+        }
+        return DateTime.TryParseExact(text, TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out time);
+    }
+
+    private static bool Number(string text, int at, int length, out int value)
+    {
+        value = 0;
+        for (int i = at; i < at + length; i++)
+        {
+            char c = text[i];
+            if (c < '0' || c > '9') return false;
+            value = value * 10 + (c - '0');
+        }
+        return true;
     }
 
     private static void Digits(Span<char> into, int value)

@@ -224,4 +224,34 @@ public sealed class EnergyTests
 
         Assert.Equal(t.ToString(Sizzle.Game.Progression.EnergyRefill.TimeFormat, System.Globalization.CultureInfo.InvariantCulture), Sizzle.Game.Progression.EnergyRefill.Stamp(t));
     }
+
+    // Read as the culture's exact parsing reads the format: written stamps, and what it turns down.
+    [Theory]
+    [InlineData("2026-12-25T13:04:05")]
+    [InlineData("0001-01-01T00:00:00")]
+    [InlineData("2028-02-29T23:59:59")]
+    [InlineData("2027-02-29T10:00:00")]
+    [InlineData("2026-13-01T10:00:00")]
+    [InlineData("2026-00-10T10:00:00")]
+    [InlineData("0000-01-01T10:00:00")]
+    [InlineData("2026-04-31T10:00:00")]
+    [InlineData("2026-12-25T24:00:00")]
+    [InlineData("2026-12-25T13:60:05")]
+    [InlineData("2026-12-25T13:04:60")]
+    [InlineData("2026-12-25 13:04:05")]
+    [InlineData("2026-1-25T13:04:05")]
+    [InlineData("2026-12-25T13:04:05Z")]
+    [InlineData(" 2026-12-25T13:04:05")]
+    [InlineData("2026-12-2\uff15T13:04:05")]
+    [InlineData("0")]
+    [InlineData("")]
+    public void A_saved_time_is_read_as_the_invariant_culture_reads_its_format(string text)
+    {
+        bool expected = DateTime.TryParseExact(text, Sizzle.Game.Progression.EnergyRefill.TimeFormat, System.Globalization.CultureInfo.InvariantCulture,
+            System.Globalization.DateTimeStyles.AssumeLocal, out var culture);
+
+        bool read = Sizzle.Game.Progression.EnergyRefill.TryReadStamp(text, out var time);
+
+        Assert.Equal((expected, culture, culture.Kind), (read, time, time.Kind));
+    }
 }
