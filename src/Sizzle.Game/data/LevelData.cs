@@ -217,14 +217,36 @@ public class LevelData : Behaviour
     /// <summary>Position (0 to 2) of the first sub-level of <paramref name="levelNumber"/> whose "Review" is 1; logs and answers 5 when none.</summary>
     public int KeyIsAtIndex(int levelNumber)
     {
+        // The map's level buttons ask on every visit: a key's place is read once per parsed file.
+        if (ReferenceEquals(jsonData, keysOf) && (uint)levelNumber < (uint)keyPlaces.Length && keyPlaces[levelNumber] > 0)
+            return keyPlaces[levelNumber] - 1;
         JsonTree level = Level(levelNumber);
         for (int i = 0; i < 3; i++)
         {
             if (level[i][0]["Review"].ToInt() == 1)
+            {
+                RememberKey(levelNumber, i);
                 return i;
+            }
         }
         Log.Info("There is no Key : " + Num(levelNumber));
         return NoKey;
+    }
+
+    // Each level's key place plus one (0: not read yet), for the tree keysOf.
+    private static JsonTree? keysOf;
+    private static int[] keyPlaces = [];
+
+    private void RememberKey(int levelNumber, int place)
+    {
+        if (levelNumber < 0) return;
+        if (!ReferenceEquals(jsonData, keysOf))
+        {
+            keysOf = jsonData;
+            keyPlaces = new int[Math.Max(levelNumber + 1, GameConstants.LastLevel + 1)];
+        }
+        else if (levelNumber >= keyPlaces.Length) Array.Resize(ref keyPlaces, levelNumber + 1);
+        keyPlaces[levelNumber] = place + 1;
     }
 
     private int Member(string name)

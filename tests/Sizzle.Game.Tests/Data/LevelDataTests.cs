@@ -126,6 +126,9 @@ public class LevelDataTests
         Assert.Equal(setLevelKey, data.SetLevelKey());
         Assert.Equal(keyIsAtIndex, data.KeyIsAtIndex(9));
         Assert.Equal(keyIsAtIndex == 5, Log.Lines.Contains("There is no Key : 9"));
+        // Asked again (the map asks on every visit): the same answer, and a missing key is logged each time.
+        Assert.Equal(keyIsAtIndex, data.KeyIsAtIndex(9));
+        Assert.Equal(keyIsAtIndex == 5 ? 2 : 0, Log.Lines.Count(l => l == "There is no Key : 9"));
     }
 
     [Fact]
