@@ -54,16 +54,19 @@ public class WindowTests
 
     // The whole window frame (input, the frame loop, the renderer, the art check on the scene's name) of a scene at
     // rest: nothing allocated once warm. A kitchen's panel pauses it; a map's panel sits over the map.
+    // The pause panel stops the kitchen only once it has popped open and waited (about 1.4 s of game time), and until
+    // then the kitchen plays on (the first customer sits down at 1 s). Uncapped, whether that lands in the warm-up, in
+    // the measured frames or after the run depends on how fast the machine draws; capped, the warm-up spans it.
     [DisplayTheory]
-    [InlineData(LevelSelectionBuilder.SceneName)]
-    [InlineData(DevPanelScenes.Prefix + "PausePanel")]
-    [InlineData(DevPanelScenes.Prefix + "ShopPanel")]
-    public void Frames_of_a_scene_at_rest_in_the_window_allocate_no_managed_bytes_once_warm(string scene)
+    [InlineData(LevelSelectionBuilder.SceneName, 0)]
+    [InlineData(DevPanelScenes.Prefix + "PausePanel", 120)]
+    [InlineData(DevPanelScenes.Prefix + "ShopPanel", 0)]
+    public void Frames_of_a_scene_at_rest_in_the_window_allocate_no_managed_bytes_once_warm(string scene, int fps)
     {
         using var dir = new TempDir();
         string report = Path.Combine(dir.Path, "r.json");
         string[] args = ["--save-dir", dir.Path, "--scene", scene, "--level", "1", "--window", $"{Width}x{Height}",
-            "--fps", "0", "--frames", "900", "--mute", "--report", report];
+            "--fps", fps.ToString(), "--frames", "900", "--mute", "--report", report];
 
         var (code, game) = GameProcess.Run(args);
 
